@@ -1,0 +1,31 @@
+namespace GorvoSchool.Engine;
+
+/// <summary>
+/// Makes the sound the engine's sources describe. The engine keeps the truth of what plays (on real time,
+/// so headless runs need no device); a backend only mirrors it.
+/// </summary>
+public interface IAudioBackend
+{
+    /// <summary>False when no device could be opened: the game runs silent.</summary>
+    bool IsAvailable { get; }
+
+    /// <summary>Starts (or restarts) a source's clip from an offset in seconds.</summary>
+    void Play(AudioSource source, AudioClip clip, float fromSeconds, bool loop);
+
+    void Stop(AudioSource source);
+
+    void Pause(AudioSource source);
+
+    void Resume(AudioSource source);
+
+    /// <summary>Gain 0..1 after distance attenuation, pan -1 (left) .. 1 (right); sent each frame while playing.</summary>
+    void SetMix(AudioSource source, float gain, float pan);
+
+    void SetGlobalPause(bool paused);
+
+    /// <summary>The source is gone; drop anything held for it.</summary>
+    void Forget(AudioSource source);
+
+    /// <summary>Once per frame, after the engine's audio step.</summary>
+    void Update();
+}

@@ -1,0 +1,253 @@
+namespace GorvoSchool.Engine;
+
+/// <summary>
+/// Every live object and script of the engine, the queues of pending wakes, starts and destroys, and
+/// the frame phases that walk them.
+/// </summary>
+internal sealed class ObjectRegistry
+{
+    private readonly List<GameObject> _objects = new();
+    private readonly List<Script> _scripts = new();
+    private readonly List<Script> _pendingStart = new();
+    private readonly List<Script> _startBatch = new();
+    private readonly List<Component> _pendingAwake = new();
+    private readonly List<EngineObject> _destroyQueue = new();
+    private readonly List<EngineObject> _destroyBatch = new();
+    private readonly HashSet<GameObject> _tornDown = new();
+    private int _deferDepth;
+    private bool _scriptsDirty;
+    private bool _objectsDirty;
+
+    public int ObjectCount => _objects.Count;
+
+    public IReadOnlyList<GameObject> Objects => _objects;
+
+    public void Register(GameObject obj) => _objects.Add(obj);
+
+    /// <summary>While deferring, new components wait to wake until every object of the batch exists.</summary>
+    public void BeginDeferAwake() => _deferDepth++;
+
+    public void EndDeferAwake()
+    {
+        if (--_deferDepth > 0)
+            return;
+        // Wake in creation order; a component created by another's wake is appended and woken too.
+        for (int i = 0; i < _pendingAwake.Count; i++)
+        {
+            var c = _pendingAwake[i];
+            if (!c.IsDestroyed && c.GameObject.ActiveInHierarchy)
+                c.Awaken();
+        }
+        _pendingAwake.Clear();
+    }
+
+    public void ComponentAdded(Component component)
+    {
+        if (_deferDepth > 0)
+            _pendingAwake.Add(component);
+        else if (component.GameObject.ActiveInHierarchy)
+            component.Awaken();
+    }
+
+    public void AddScript(Script script) => _scripts.Add(script);
+
+    public void QueueStart(Script script) => _pendingStart.Add(script);
+
+    /// <summary>Sends enable/disable (and first wakes) down a subtree whose activity just changed.</summary>
+    public void PropagateActivation(GameObject obj, bool active)
+    {
+        if (!obj.ActiveSelf && active)
+            return;
+        var components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (active && !c.Awoken)
+            {
+                if (_deferDepth > 0)
+                {
+                    if (!_pendingAwake.Contains(c))
+                        _pendingAwake.Add(c);
+                }
+                else
+                    c.Awaken();
+            }
+            else
+                c.RefreshLive();
+            if (!active)
+                c.EngineObjectDeactivated();
+        }
+        for (int i = 0; i < obj.Transform.ChildCount; i++)
+        {
+            var child = obj.Transform.GetChild(i).GameObject;
+            if (child.ActiveSelf)
+                PropagateActivation(child, active);
+        }
+    }
+
+    public void RunPendingStarts()
+    {
+        if (_pendingStart.Count == 0)
+            return;
+        _startBatch.Clear();
+        _startBatch.AddRange(_pendingStart);
+        _pendingStart.Clear();
+        foreach (var s in _startBatch)
+        {
+            if (s.IsDestroyed || s.Started)
+                continue;
+            if (!s.Live)
+            {
+                // Switched off before its first frame: start when it is next enabled.
+                s.PendingStart = false;
+                continue;
+            }
+            s.Started = true;
+            s.PendingStart = false;
+            s.CallStart();
+        }
+        _startBatch.Clear();
+    }
+
+    public void RunFixedUpdates()
+    {
+        int count = _scripts.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var s = _scripts[i];
+            if (s.Started && s.Live && !s.IsDestroyed)
+                s.CallFixedUpdate();
+        }
+    }
+
+    public void RunUpdates()
+    {
+        int count = _scripts.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var s = _scripts[i];
+            if (s.Started && s.Live && !s.IsDestroyed)
+                s.CallUpdate();
+        }
+    }
+
+    public void RunLateUpdates()
+    {
+        int count = _scripts.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var s = _scripts[i];
+            if (s.Started && s.Live && !s.IsDestroyed)
+                s.CallLateUpdate();
+        }
+    }
+
+    public void RequestDestroy(EngineObject obj)
+    {
+        MarkDestroyed(obj);
+        _destroyQueue.Add(obj);
+    }
+
+    /// <summary>Tears down everything whose destruction was requested this frame.</summary>
+    public void ProcessDestroys()
+    {
+        while (_destroyQueue.Count > 0)
+        {
+            _destroyBatch.Clear();
+            _destroyBatch.AddRange(_destroyQueue);
+            _destroyQueue.Clear();
+            foreach (var obj in _destroyBatch)
+                Teardown(obj);
+        }
+        _destroyBatch.Clear();
+        Compact();
+    }
+
+    /// <summary>Destroys at once every root object not marked to survive, as a scene load does.</summary>
+    public void DestroySceneObjects()
+    {
+        _destroyBatch.Clear();
+        foreach (var obj in _objects)
+        {
+            if (obj.Transform.Parent is null && !obj.SurvivesSceneLoad && !obj.IsDestroyed)
+            {
+                MarkDestroyed(obj);
+                _destroyBatch.Add(obj);
+            }
+        }
+        foreach (var obj in _destroyBatch)
+            Teardown(obj);
+        _destroyBatch.Clear();
+        ProcessDestroys();
+        _pendingStart.RemoveAll(static s => s.IsDestroyed);
+    }
+
+    public void GetSurvivors(List<GameObject> into)
+    {
+        into.Clear();
+        foreach (var obj in _objects)
+        {
+            if (!obj.IsDestroyed && obj.Root.SurvivesSceneLoad)
+                into.Add(obj);
+        }
+    }
+
+    private static void MarkDestroyed(EngineObject obj)
+    {
+        if (obj is GameObject go)
+        {
+            go.IsDestroyed = true;
+            foreach (var c in go.Components)
+                c.IsDestroyed = true;
+            go.Transform.IsDestroyed = true;
+            for (int i = 0; i < go.Transform.ChildCount; i++)
+                MarkDestroyed(go.Transform.GetChild(i).GameObject);
+        }
+        else
+            obj.IsDestroyed = true;
+    }
+
+    private void Teardown(EngineObject obj)
+    {
+        if (obj is GameObject go)
+            TeardownObject(go);
+        else if (obj is Component c && c is not Transform)
+        {
+            if (!c.IsAttached)
+                return;
+            c.Teardown();
+            c.GameObject.RemoveComponentEntry(c);
+            _scriptsDirty |= c is Script;
+        }
+    }
+
+    private void TeardownObject(GameObject go)
+    {
+        if (!_tornDown.Add(go))
+            return;
+        for (int i = go.Transform.ChildCount - 1; i >= 0; i--)
+            TeardownObject(go.Transform.GetChild(i).GameObject);
+        foreach (var c in go.Components)
+        {
+            c.Teardown();
+            _scriptsDirty |= c is Script;
+        }
+        go.Transform.Parent?.DetachChildEntry(go.Transform);
+        _objectsDirty = true;
+    }
+
+    private void Compact()
+    {
+        _tornDown.Clear();
+        if (_objectsDirty)
+        {
+            _objectsDirty = false;
+            _objects.RemoveAll(static o => o.IsDestroyed);
+        }
+        if (_scriptsDirty)
+        {
+            _scriptsDirty = false;
+            _scripts.RemoveAll(static s => s.IsDestroyed);
+        }
+    }
+}

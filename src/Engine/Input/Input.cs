@@ -1,0 +1,29 @@
+using System.Numerics;
+
+namespace GorvoSchool.Engine;
+
+/// <summary>Static face of the running engine's keyboard and mouse.</summary>
+public static class Input
+{
+    private static InputState S => GameEngine.Current.Input;
+
+    public static bool GetKey(Key key) => S.GetKey(key);
+
+    public static bool GetKeyDown(Key key) => S.GetKeyDown(key);
+
+    public static bool GetKeyUp(Key key) => S.GetKeyUp(key);
+
+    public static bool GetMouseButton(int button) => S.GetMouseButton(button);
+
+    public static bool GetMouseButtonDown(int button) => S.GetMouseButtonDown(button);
+
+    public static bool GetMouseButtonUp(int button) => S.GetMouseButtonUp(button);
+
+    public static Vector2 MousePosition => S.MousePosition;
+
+    public static Vector2 MouseDelta => S.MouseDelta;
+
+    public static float ScrollDelta => S.ScrollDelta;
+
+    public static bool TryReadChar(out char c) => S.TryReadChar(out c);
+}

@@ -1,0 +1,98 @@
+using System.Numerics;
+
+namespace GorvoSchool.Engine;
+
+/// <summary>
+/// Keyboard and mouse as the host reports them each frame. Presses are queued, so a press and release
+/// inside one frame still counts as a press.
+/// </summary>
+public sealed class InputState
+{
+    public const int MouseButtonCount = 3;
+    private static readonly int KeyCount = Enum.GetValues<Key>().Length;
+    private readonly bool[] _held = new bool[KeyCount];
+    private readonly bool[] _down = new bool[KeyCount];
+    private readonly bool[] _up = new bool[KeyCount];
+    private readonly bool[] _mouseHeld = new bool[MouseButtonCount];
+    private readonly bool[] _mouseDown = new bool[MouseButtonCount];
+    private readonly bool[] _mouseUp = new bool[MouseButtonCount];
+    private readonly Queue<char> _typed = new();
+
+    /// <summary>Pointer position in screen pixels, origin at the lower-left corner.</summary>
+    public Vector2 MousePosition { get; private set; }
+
+    /// <summary>Pointer movement this frame in pixels (x right, y up); with the pointer locked, the raw motion.</summary>
+    public Vector2 MouseDelta { get; private set; }
+
+    /// <summary>Wheel movement this frame; positive is away from the player.</summary>
+    public float ScrollDelta { get; private set; }
+
+    public bool GetKey(Key key) => _held[(int)key];
+
+    public bool GetKeyDown(Key key) => _down[(int)key];
+
+    public bool GetKeyUp(Key key) => _up[(int)key];
+
+    public bool GetMouseButton(int button) => (uint)button < MouseButtonCount && _mouseHeld[button];
+
+    public bool GetMouseButtonDown(int button) => (uint)button < MouseButtonCount && _mouseDown[button];
+
+    public bool GetMouseButtonUp(int button) => (uint)button < MouseButtonCount && _mouseUp[button];
+
+    /// <summary>Takes the next typed character, for text entry; false when none is left.</summary>
+    public bool TryReadChar(out char c) => _typed.TryDequeue(out c);
+
+    public void PressKey(Key key)
+    {
+        if (!_held[(int)key])
+            _down[(int)key] = true;
+        _held[(int)key] = true;
+    }
+
+    public void ReleaseKey(Key key)
+    {
+        if (_held[(int)key])
+            _up[(int)key] = true;
+        _held[(int)key] = false;
+    }
+
+    public void PressMouse(int button)
+    {
+        if ((uint)button >= MouseButtonCount)
+            return;
+        if (!_mouseHeld[button])
+            _mouseDown[button] = true;
+        _mouseHeld[button] = true;
+    }
+
+    public void ReleaseMouse(int button)
+    {
+        if ((uint)button >= MouseButtonCount)
+            return;
+        if (_mouseHeld[button])
+            _mouseUp[button] = true;
+        _mouseHeld[button] = false;
+    }
+
+    public void TypeChar(char c) => _typed.Enqueue(c);
+
+    public void SetMouse(Vector2 position, Vector2 delta)
+    {
+        MousePosition = position;
+        MouseDelta += delta;
+    }
+
+    public void AddScroll(float delta) => ScrollDelta += delta;
+
+    /// <summary>Clears the one-frame edges once the frame has seen them.</summary>
+    internal void EndFrame()
+    {
+        Array.Clear(_down);
+        Array.Clear(_up);
+        Array.Clear(_mouseDown);
+        Array.Clear(_mouseUp);
+        MouseDelta = Vector2.Zero;
+        ScrollDelta = 0f;
+        _typed.Clear();
+    }
+}

@@ -1,0 +1,9 @@
+namespace GorvoSchool.Engine;
+
+public enum LogLevel
+{
+    Debug,
+    Info,
+    Warning,
+    Error,
+}

@@ -1,0 +1,16 @@
+namespace GorvoSchool.Engine;
+
+/// <summary>Static face of the running engine's physics.</summary>
+public static class Physics
+{
+    public const int AllLayers = PhysicsWorld.AllLayers;
+
+    private static PhysicsWorld W => GameEngine.Current.Physics;
+
+    public static bool Raycast(Ray ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = AllLayers) =>
+        W.Raycast(ray, out hit, maxDistance, layerMask);
+
+    public static void IgnoreLayerCollision(int layerA, int layerB, bool ignore = true) => W.IgnoreLayerCollision(layerA, layerB, ignore);
+
+    public static bool GetIgnoreLayerCollision(int layerA, int layerB) => W.GetIgnoreLayerCollision(layerA, layerB);
+}

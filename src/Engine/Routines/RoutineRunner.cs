@@ -1,0 +1,95 @@
+using System.Collections;
+
+namespace GorvoSchool.Engine;
+
+/// <summary>Resumes every running routine at the phase of the frame its wait names.</summary>
+internal sealed class RoutineRunner
+{
+    private readonly List<Routine> _routines = new();
+    private readonly Clock _clock;
+    private bool _needsCompaction;
+
+    public RoutineRunner(Clock clock) => _clock = clock;
+
+    public int Count => _routines.Count;
+
+    public Routine Start(Script owner, string? name, IEnumerator body)
+    {
+        var routine = new Routine(owner, name, body);
+        _routines.Add(routine);
+        // Like any engine, the body runs at once up to its first wait.
+        if (!routine.Advance(_clock))
+            _needsCompaction = true;
+        return routine;
+    }
+
+    public void Stop(Routine routine)
+    {
+        routine.Stop();
+        _needsCompaction = true;
+    }
+
+    public void StopByName(Script owner, string name)
+    {
+        foreach (var r in _routines)
+        {
+            if (r.IsRunning && r.Owner == owner && r.Name == name)
+                Stop(r);
+        }
+    }
+
+    public void StopAll(Script owner)
+    {
+        foreach (var r in _routines)
+        {
+            if (r.IsRunning && r.Owner == owner)
+                Stop(r);
+        }
+    }
+
+    public bool IsRunning(Script owner, string name)
+    {
+        foreach (var r in _routines)
+        {
+            if (r.IsRunning && r.Owner == owner && r.Name == name)
+                return true;
+        }
+        return false;
+    }
+
+    public void ResumeFrame() => Resume(static (r, c) => r.Wait switch
+    {
+        RoutineWait.NextFrame => c.FrameCount >= r.ResumeFrame,
+        RoutineWait.GameTime => c.FrameCount >= r.ResumeFrame && c.Time >= r.ResumeAt,
+        RoutineWait.RealTime => c.FrameCount >= r.ResumeFrame && c.UnscaledTime >= r.ResumeAt,
+        RoutineWait.Condition => r.Until!(),
+        RoutineWait.OtherRoutine => !r.WaitingFor!.IsRunning,
+        _ => false,
+    });
+
+    public void ResumeFixed() => Resume(static (r, _) => r.Wait == RoutineWait.FixedStep);
+
+    public void ResumeEndOfFrame() => Resume(static (r, _) => r.Wait == RoutineWait.EndOfFrame);
+
+    private void Resume(Func<Routine, Clock, bool> isDue)
+    {
+        // Routines started while resuming are appended and have already run to their first wait.
+        int count = _routines.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var r = _routines[i];
+            if (!r.IsRunning || r.Owner.IsDestroyed || !isDue(r, _clock))
+                continue;
+            if (!r.Advance(_clock))
+                _needsCompaction = true;
+        }
+        if (_needsCompaction)
+            Compact();
+    }
+
+    private void Compact()
+    {
+        _needsCompaction = false;
+        _routines.RemoveAll(static r => !r.IsRunning);
+    }
+}

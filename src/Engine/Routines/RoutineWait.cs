@@ -1,0 +1,12 @@
+namespace GorvoSchool.Engine;
+
+internal enum RoutineWait
+{
+    NextFrame,
+    GameTime,
+    RealTime,
+    FixedStep,
+    EndOfFrame,
+    Condition,
+    OtherRoutine,
+}

@@ -1,0 +1,71 @@
+namespace GorvoSchool.Engine;
+
+/// <summary>
+/// Scheduled calls keyed by method name. They run on game time and keep running while their object
+/// is inactive; only destruction or a cancel ends them.
+/// </summary>
+internal sealed class Scheduler
+{
+    private const int MaxCatchUpCalls = 64;
+    private readonly List<ScheduledCall> _calls = new();
+    private readonly Clock _clock;
+    private bool _needsCompaction;
+
+    public Scheduler(Clock clock) => _clock = clock;
+
+    public void Schedule(Script owner, string name, Action method, float delay, float rate) =>
+        _calls.Add(new ScheduledCall(owner, name, method, _clock.Time + MathF.Max(0f, delay), rate));
+
+    public void Cancel(Script owner, string? name)
+    {
+        foreach (var c in _calls)
+        {
+            if (!c.Cancelled && c.Owner == owner && (name is null || c.Name == name))
+            {
+                c.Cancelled = true;
+                _needsCompaction = true;
+            }
+        }
+    }
+
+    public bool IsScheduled(Script owner, string? name)
+    {
+        foreach (var c in _calls)
+        {
+            if (!c.Cancelled && c.Owner == owner && (name is null || c.Name == name))
+                return true;
+        }
+        return false;
+    }
+
+    public void RunDue()
+    {
+        int count = _calls.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var c = _calls[i];
+            int calls = 0;
+            while (!c.Cancelled && !c.Owner.IsDestroyed && c.Due <= _clock.Time && calls++ < MaxCatchUpCalls)
+            {
+                if (c.Rate > 0f)
+                    c.Due += c.Rate;
+                else
+                {
+                    c.Cancelled = true;
+                    _needsCompaction = true;
+                }
+                c.Method();
+            }
+            if (c.Owner.IsDestroyed && !c.Cancelled)
+            {
+                c.Cancelled = true;
+                _needsCompaction = true;
+            }
+        }
+        if (_needsCompaction)
+        {
+            _needsCompaction = false;
+            _calls.RemoveAll(static c => c.Cancelled);
+        }
+    }
+}

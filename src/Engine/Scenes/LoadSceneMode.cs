@@ -1,0 +1,7 @@
+namespace GorvoSchool.Engine;
+
+public enum LoadSceneMode
+{
+    /// <summary>The new scene replaces every object not marked to survive.</summary>
+    Single,
+}

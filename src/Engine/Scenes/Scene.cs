@@ -1,0 +1,9 @@
+namespace GorvoSchool.Engine;
+
+/// <summary>A loaded scene: its name and its index in the build list.</summary>
+public readonly record struct Scene(string Name, int BuildIndex)
+{
+    public bool IsValid => BuildIndex >= 0;
+
+    public static Scene None => new(string.Empty, -1);
+}

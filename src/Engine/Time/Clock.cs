@@ -1,0 +1,65 @@
+namespace GorvoSchool.Engine;
+
+/// <summary>The engine's one clock. Game time follows the time scale; real (unscaled) time does not.</summary>
+public sealed class Clock
+{
+    private float _timeScale = 1f;
+    private Func<DateTime> _now = static () => DateTime.Now;
+
+    /// <summary>0 freezes game time, fixed steps and game-time waits; real-time waits go on.</summary>
+    public float TimeScale
+    {
+        get => _timeScale;
+        set => _timeScale = value < 0f || float.IsNaN(value) ? 0f : value;
+    }
+
+    /// <summary>The fixed physics step in seconds.</summary>
+    public float FixedDeltaTime { get; set; } = 0.02f;
+
+    /// <summary>The longest game-time frame; a long stall does not turn into a burst of fixed steps.</summary>
+    public float MaximumDeltaTime { get; set; } = 1f / 3f;
+
+    /// <summary>Frames per second the host aims at; 0 or less means as fast as it can.</summary>
+    public int TargetFrameRate { get; set; } = 60;
+
+    /// <summary>Game-time step of this frame, or the fixed step while fixed updates run.</summary>
+    public float DeltaTime => InFixedStep ? FixedDeltaTime : FrameDeltaTime;
+
+    public float FrameDeltaTime { get; private set; }
+
+    public float UnscaledDeltaTime { get; private set; }
+
+    /// <summary>Game time since start, in seconds.</summary>
+    public float Time { get; private set; }
+
+    /// <summary>Real time since start, in seconds, as the host reported it.</summary>
+    public float UnscaledTime { get; private set; }
+
+    /// <summary>Game time at the last fixed step.</summary>
+    public float FixedTime { get; private set; }
+
+    public int FrameCount { get; private set; }
+
+    public bool InFixedStep { get; internal set; }
+
+    /// <summary>The calendar date and time; tests replace the source to cross midnight.</summary>
+    public DateTime Now => _now();
+
+    public void SetDateSource(Func<DateTime> now) => _now = now ?? throw new ArgumentNullException(nameof(now));
+
+    internal float FixedAccumulator { get; set; }
+
+    internal void BeginFrame(float realDelta)
+    {
+        if (realDelta < 0f || float.IsNaN(realDelta))
+            realDelta = 0f;
+        FrameCount++;
+        UnscaledDeltaTime = realDelta;
+        UnscaledTime += realDelta;
+        FrameDeltaTime = MathF.Min(realDelta, MaximumDeltaTime) * _timeScale;
+        Time += FrameDeltaTime;
+        FixedAccumulator += FrameDeltaTime;
+    }
+
+    internal void AdvanceFixed() => FixedTime += FixedDeltaTime;
+}

@@ -1,0 +1,8 @@
+namespace GorvoSchool.Engine;
+
+public enum ImageFill
+{
+    None,
+    Horizontal,
+    Vertical,
+}
