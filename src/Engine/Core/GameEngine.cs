@@ -64,6 +64,9 @@ public sealed class GameEngine
 
     public PlatformServices Platform { get; }
 
+    /// <summary>The instances behind the game's singletons' static faces.</summary>
+    public SingletonSlots Singletons { get; } = new();
+
     /// <summary>True while <see cref="Step"/> runs; scene loads requested then wait for the frame's end.</summary>
     public bool InFrame { get; private set; }
 
