@@ -3,8 +3,7 @@ namespace GorvoSchool.Engine;
 /// <summary>A min-heap of grid cells by cost, kept between searches so a search allocates nothing once warm.</summary>
 internal sealed class CellHeap
 {
-    private float[] _keys = new float[256];
-    private int[] _cells = new int[256];
+    private Entry[] _entries = new Entry[256];
 
     public int Count { get; private set; }
 
@@ -12,47 +11,43 @@ internal sealed class CellHeap
 
     public void Push(int cell, float key)
     {
-        if (Count == _keys.Length)
-        {
-            Array.Resize(ref _keys, Count * 2);
-            Array.Resize(ref _cells, Count * 2);
-        }
+        if (Count == _entries.Length)
+            Array.Resize(ref _entries, Count * 2);
+        var entries = _entries;
         int i = Count++;
         while (i > 0)
         {
             int parent = (i - 1) / 2;
-            if (_keys[parent] <= key)
+            if (entries[parent].Key <= key)
                 break;
-            _keys[i] = _keys[parent];
-            _cells[i] = _cells[parent];
+            entries[i] = entries[parent];
             i = parent;
         }
-        _keys[i] = key;
-        _cells[i] = cell;
+        entries[i] = new Entry(key, cell);
     }
 
     public int Pop()
     {
-        int top = _cells[0];
+        var entries = _entries;
+        int top = entries[0].Cell;
         int last = --Count;
-        float key = _keys[last];
-        int cell = _cells[last];
+        var moved = entries[last];
         int i = 0;
         while (true)
         {
             int child = (2 * i) + 1;
             if (child >= last)
                 break;
-            if (child + 1 < last && _keys[child + 1] < _keys[child])
+            if (child + 1 < last && entries[child + 1].Key < entries[child].Key)
                 child++;
-            if (_keys[child] >= key)
+            if (entries[child].Key >= moved.Key)
                 break;
-            _keys[i] = _keys[child];
-            _cells[i] = _cells[child];
+            entries[i] = entries[child];
             i = child;
         }
-        _keys[i] = key;
-        _cells[i] = cell;
+        entries[i] = moved;
         return top;
     }
+
+    private readonly record struct Entry(float Key, int Cell);
 }

@@ -66,6 +66,9 @@ internal sealed class PathFinder
         _open.Clear();
         int goalX = grid.XOf(goal);
         int goalZ = grid.ZOf(goal);
+        int width = grid.Width;
+        int depth = grid.Depth;
+        var blocked = grid.Cells;
         _cost[start] = 0f;
         _parent[start] = -1;
         _seen[start] = _generation;
@@ -83,27 +86,30 @@ internal sealed class PathFinder
                 _cells.Reverse();
                 return true;
             }
-            int x = grid.XOf(cell);
-            int z = grid.ZOf(cell);
+            int x = cell % width;
+            int z = cell / width;
+            float here = _cost[cell];
             for (int d = 0; d < StepX.Length; d++)
             {
-                int nx = x + StepX[d];
-                int nz = z + StepZ[d];
-                if (!grid.InBounds(nx, nz) || grid.IsBlocked(nx, nz))
+                int dx = StepX[d];
+                int dz = StepZ[d];
+                if ((uint)(x + dx) >= (uint)width || (uint)(z + dz) >= (uint)depth)
+                    continue;
+                int next = cell + dx + (dz * width);
+                if (blocked[next])
                     continue;
                 bool diagonal = d >= 4;
-                if (diagonal && (grid.IsBlocked(nx, z) || grid.IsBlocked(x, nz)))
+                if (diagonal && (blocked[cell + dx] || blocked[cell + (dz * width)]))
                     continue;
-                int next = grid.Index(nx, nz);
                 if (_closed[next] == _generation)
                     continue;
-                float cost = _cost[cell] + (diagonal ? Diagonal : 1f);
+                float cost = here + (diagonal ? Diagonal : 1f);
                 if (_seen[next] == _generation && cost >= _cost[next])
                     continue;
                 _seen[next] = _generation;
                 _cost[next] = cost;
                 _parent[next] = cell;
-                _open.Push(next, cost + (Estimate(nx, nz, goalX, goalZ) * TieBreak));
+                _open.Push(next, cost + (Estimate(x + dx, z + dz, goalX, goalZ) * TieBreak));
             }
         }
         return false;

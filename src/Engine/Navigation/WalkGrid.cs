@@ -41,6 +41,9 @@ internal sealed class WalkGrid
 
     public void Block(int x, int z) => _blocked[(z * Width) + x] = true;
 
+    /// <summary>The raw cells, row by row, for the search's inner loop.</summary>
+    public bool[] Cells => _blocked;
+
     public int Index(int x, int z) => (z * Width) + x;
 
     public int XOf(int cell) => cell % Width;
