@@ -33,6 +33,10 @@ public static class ClipFileReader
         {
             throw new AudioClipLoadException(path, "access is denied (or it is a folder)", e);
         }
+        catch (ArgumentException e)
+        {
+            throw new AudioClipLoadException(path, "the path is not valid", e);
+        }
         catch (IOException e) when (e is not AudioClipLoadException)
         {
             throw new AudioClipLoadException(path, e.Message.TrimEnd('.'), e);

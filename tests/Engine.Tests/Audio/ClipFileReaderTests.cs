@@ -82,9 +82,11 @@ public sealed class ClipFileReaderTests : IDisposable
     [InlineData("missing.wav", "the file does not exist")]
     [InlineData("no-such-folder/a.wav", "its folder does not exist")]
     [InlineData("", "access is denied (or it is a folder)")]
-    public void UnreadablePath_FailsWithThePath(string relative, string fault)
+    [InlineData("bad\0name.wav", "the path is not valid")]
+    [InlineData(null, "the path is not valid")] // null stands for an empty path
+    public void UnreadablePath_FailsWithThePath(string? relative, string fault)
     {
-        string path = Path.Combine(_folder.Root, relative);
+        string path = relative is null ? "" : Path.Combine(_folder.Root, relative);
 
         var e = Assert.Throws<AudioClipLoadException>(() => ClipFileReader.Read(path));
         Assert.Equal(fault, e.Reason);
