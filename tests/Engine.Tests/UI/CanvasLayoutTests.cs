@@ -51,7 +51,7 @@ public class CanvasLayoutTests
     }
 
     [Fact]
-    public void NestedElement_LivesInItsParentsRect_AndInheritsItsLocalScale()
+    public void Elements_LiveInTheirParentsRect_AndInheritItsLocalScale_TheCanvasFillsTheScreen()
     {
         var scene = new UiScene(1920, 1080);
         scene.Canvas.ReferenceResolution = new Vector2(1280f, 720f);
@@ -62,11 +62,15 @@ public class CanvasLayoutTests
         icon.RectTransform.AnchorMin = icon.RectTransform.AnchorMax = icon.RectTransform.Pivot = Vector2.One;
         icon.RectTransform.AnchoredPosition = new Vector2(-10f);
         var label = icon.GameObject.AddComponent(new Text { FontSize = 10f });
+        // A graphic on the canvas itself gets a rect that fills the screen, whatever its anchors.
+        var backdrop = scene.Canvas.GameObject.AddComponent(new Image());
+        backdrop.RectTransform.SizeDelta = new Vector2(5f);
 
         // Panel: lower-left at 150 px, size 400x200 units at 1.5 px x 2.
         AssertRect(new ScreenRect(150f, 150f, 1200f, 600f), panel.ScreenRect);
         AssertRect(new ScreenRect(1260f, 660f, 60f, 60f), icon.ScreenRect);
         Assert.Equal(30f, label.ScreenFontSize, Tolerance);
+        AssertRect(new ScreenRect(0f, 0f, 1920f, 1080f), backdrop.ScreenRect);
     }
 
     [Theory]
