@@ -6,7 +6,8 @@ namespace GorvoSchool.Engine;
 /// Moves the dynamic bodies by their velocities and pushes them out of solid colliders on the floor plane.
 /// A move is cut into sub-steps of at most half the body's width, so a fast body meets a thin wall
 /// before its centre can cross it; the deepest contact is resolved first, so seams between wall boxes
-/// do not snag a sliding body.
+/// do not snag a sliding body. Pushes by other bodies are capped per sub-step and static walls have the
+/// last word, so a body squeezed between a pusher and a wall stays on its side of the wall.
 /// </summary>
 internal sealed class BodySolver
 {
@@ -48,12 +49,14 @@ internal sealed class BodySolver
         }
 
         float maxStep = MathF.Max(width * 0.5f, MinSubStepLength);
+        // Move plus pushes stay under the body's half-width, so its centre never reaches a wall's far side.
+        float pushBudget = width * 0.4f;
         int subSteps = Math.Clamp((int)MathF.Ceiling(travel.Length() / maxStep), 1, MaxSubSteps);
         float subDt = dt / subSteps;
         for (int s = 0; s < subSteps; s++)
         {
             Shift(body, velocity.Flat() * subDt);
-            Resolve(body, layers, ref velocity);
+            Resolve(body, layers, pushBudget, ref velocity);
         }
         body.Velocity = velocity;
         _candidates.Clear();
@@ -93,51 +96,74 @@ internal sealed class BodySolver
         return width;
     }
 
-    private void Resolve(Rigidbody body, LayerMatrix layers, ref Vector3 velocity)
+    private void Resolve(Rigidbody body, LayerMatrix layers, float pushBudget, ref Vector3 velocity)
     {
-        var own = body.StepColliders;
         for (int iteration = 0; iteration < MaxIterations; iteration++)
         {
-            Collider? deepest = null;
-            var best = default(ShapeContact);
-            best.Depth = MinDepth;
-            for (int k = 0; k < own.Count; k++)
+            if (!ResolveDeepest(body, layers, ref velocity, ref pushBudget))
+                break;
+        }
+        // Squeezed between a pusher and a wall, the body gives way to the pusher: walls are never crossed.
+        float none = 0f;
+        for (int iteration = 0; iteration < MaxIterations; iteration++)
+        {
+            if (!ResolveDeepest(body, layers, ref velocity, ref none))
+                return;
+        }
+    }
+
+    /// <summary>Pushes the body out of its deepest contact; false when it touches nothing. Other bodies
+    /// count only while <paramref name="pushBudget"/> lasts, and use it up by how far they push.</summary>
+    private bool ResolveDeepest(Rigidbody body, LayerMatrix layers, ref Vector3 velocity, ref float pushBudget)
+    {
+        bool staticOnly = pushBudget <= 0f;
+        var own = body.StepColliders;
+        Collider? deepest = null;
+        var best = default(ShapeContact);
+        best.Depth = MinDepth;
+        for (int k = 0; k < own.Count; k++)
+        {
+            var mine = own[k];
+            if (mine.IsTrigger)
+                continue;
+            for (int i = 0; i < _candidates.Count; i++)
             {
-                var mine = own[k];
-                if (mine.IsTrigger)
+                var other = _candidates[i];
+                if ((staticOnly && other.StepBody is not null) || layers.Ignores(mine.Layer, other.Layer))
                     continue;
-                for (int i = 0; i < _candidates.Count; i++)
+                if (ShapeContacts.Test(mine.Shape, other.Shape, 0f, out var contact) && contact.Depth > best.Depth)
                 {
-                    var other = _candidates[i];
-                    if (layers.Ignores(mine.Layer, other.Layer))
-                        continue;
-                    if (ShapeContacts.Test(mine.Shape, other.Shape, 0f, out var contact) && contact.Depth > best.Depth)
-                    {
-                        best = contact;
-                        deepest = other;
-                    }
+                    best = contact;
+                    deepest = other;
                 }
             }
-            if (deepest is null)
-                return;
-
-            var push = best.Normal * best.Depth;
-            var otherBody = deepest.StepBody;
-            if (otherBody is not null && otherBody.IsDynamic)
-            {
-                // Two free bodies share the way out.
-                Shift(body, push * 0.5f);
-                Shift(otherBody, push * -0.5f);
-            }
-            else
-            {
-                Shift(body, push);
-                // Drop the part of the velocity that runs into the obstacle, so the body slides.
-                float into = Vector3.Dot(velocity, best.Normal);
-                if (into < 0f)
-                    velocity -= best.Normal * into;
-            }
         }
+        if (deepest is null)
+            return false;
+
+        var otherBody = deepest.StepBody;
+        float depth = best.Depth;
+        if (otherBody is not null)
+        {
+            depth = MathF.Min(depth, pushBudget);
+            pushBudget -= depth;
+        }
+        var push = best.Normal * depth;
+        if (otherBody is not null && otherBody.IsDynamic)
+        {
+            // Two free bodies share the way out.
+            Shift(body, push * 0.5f);
+            Shift(otherBody, push * -0.5f);
+        }
+        else
+        {
+            Shift(body, push);
+            // Drop the part of the velocity that runs into the obstacle, so the body slides.
+            float into = Vector3.Dot(velocity, best.Normal);
+            if (into < 0f)
+                velocity -= best.Normal * into;
+        }
+        return true;
     }
 
     public static void Shift(Rigidbody body, Vector3 delta)

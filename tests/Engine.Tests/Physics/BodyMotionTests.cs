@@ -122,6 +122,23 @@ public class BodyMotionTests
     }
 
     [Fact]
+    public void BodySqueezedBetweenPusherAndWall_NeverCrossesTheWall()
+    {
+        var engine = EngineHarness.Create();
+        var pusher = PhysicsScene.Box("sweeper", new(0, 1, -2), new(4, 2, 1));
+        PhysicsScene.Kinematic(pusher);
+        pusher.GameObject.AddComponent(new Mover { Velocity = new(0, 0, 1.5f) });
+        PhysicsScene.Box("wall", new(0, 1, 1.05f), new(6, 2, 0.1f));
+        var ball = PhysicsScene.Ball("ball", new(0, 1, 0));
+
+        engine.RunSteps(150);
+
+        // The pusher has gone through the wall; the ball has stayed on the near side of it.
+        Assert.True(pusher.Transform.Position.Z > 1.5f);
+        Assert.InRange(ball.Transform.Position.Z, -5f, 0.5f + 1e-3f);
+    }
+
+    [Fact]
     public void SwitchingKinematicOnAndOff_StopsTheBodyWhereItIs()
     {
         var engine = EngineHarness.Create();
