@@ -32,6 +32,24 @@ public abstract class Collider : Behaviour
     /// <summary>Layer of the object, 0 to 31.</summary>
     public int Layer => GameObject.Layer;
 
+    /// <summary>The world box around the collider, as of now (navigation rasterises solid geometry with it).</summary>
+    public void GetWorldBounds(out Vector3 min, out Vector3 max)
+    {
+        RefreshShape();
+        min = _shape.Min;
+        max = _shape.Max;
+    }
+
+    /// <summary>The point of the collider nearest to <paramref name="point"/>; the point itself when it is inside.</summary>
+    public Vector3 ClosestPoint(Vector3 point)
+    {
+        RefreshShape();
+        if (_shape.Kind == ShapeKind.Box)
+            return ShapeContacts.ClosestPointOnBox(_shape, point);
+        var offset = point - _shape.Center;
+        return offset.LengthSquared() <= _shape.Radius * _shape.Radius ? point : _shape.Center + (offset.Normalized() * _shape.Radius);
+    }
+
     /// <summary>Identity in pair keys; given by the world the first time the collider takes part.</summary>
     internal int PhysicsId { get; set; }
 
