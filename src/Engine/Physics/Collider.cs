@@ -6,19 +6,87 @@ namespace GorvoSchool.Engine;
 /// solid contacts push on the floor plane only.</summary>
 public abstract class Collider : Behaviour
 {
-    private bool _isTrigger;
+    private Vector3 _center;
+    private ColliderShape _shape;
+    private int _shapeVersion;
+    private bool _shapeDirty = true;
 
-    public bool IsTrigger
-    {
-        get => _isTrigger;
-        set => _isTrigger = value;
-    }
+    /// <summary>A switch while touching is noticed at the next physics step: the old kind's exit, then the new kind's enter.</summary>
+    public bool IsTrigger { get; set; }
 
     /// <summary>Centre in the object's local space.</summary>
-    public Vector3 Center { get; set; }
+    public Vector3 Center
+    {
+        get => _center;
+        set
+        {
+            PhysicsChecks.Finite(value, nameof(Center), this);
+            _center = value;
+            MarkShapeDirty();
+        }
+    }
 
     /// <summary>The body on this object or the nearest ancestor, if any.</summary>
     public Rigidbody? AttachedRigidbody => GameObject.GetComponentInParent<Rigidbody>();
+
+    /// <summary>Layer of the object, 0 to 31.</summary>
+    public int Layer => GameObject.Layer;
+
+    /// <summary>The world box around the collider, as of now (navigation rasterises solid geometry with it).</summary>
+    public void GetWorldBounds(out Vector3 min, out Vector3 max)
+    {
+        RefreshShape();
+        min = _shape.Min;
+        max = _shape.Max;
+    }
+
+    /// <summary>The point of the collider nearest to <paramref name="point"/>; the point itself when it is inside.</summary>
+    public Vector3 ClosestPoint(Vector3 point)
+    {
+        RefreshShape();
+        if (_shape.Kind == ShapeKind.Box)
+            return ShapeContacts.ClosestPointOnBox(_shape, point);
+        var offset = point - _shape.Center;
+        return offset.LengthSquared() <= _shape.Radius * _shape.Radius ? point : _shape.Center + (offset.Normalized() * _shape.Radius);
+    }
+
+    /// <summary>Identity in pair keys; given by the world the first time the collider takes part.</summary>
+    internal int PhysicsId { get; set; }
+
+    /// <summary>The live body the collider moved with in the latest step, if any.</summary>
+    internal Rigidbody? StepBody { get; set; }
+
+    /// <summary>The world shape as of the latest refresh; the solver shifts it while a body moves.</summary>
+    internal ref ColliderShape Shape => ref _shape;
+
+    /// <summary>Brings the world shape up to date with the transform and the collider's own values.</summary>
+    internal void RefreshShape()
+    {
+        int version = Transform.Version;
+        if (!_shapeDirty && version == _shapeVersion)
+            return;
+        _shapeVersion = version;
+        _shapeDirty = false;
+        _shape = BuildShape(Transform);
+    }
+
+    internal void MarkShapeDirty() => _shapeDirty = true;
+
+    private protected abstract ColliderShape BuildShape(Transform transform);
+
+    /// <summary>The object's facing on the floor plane, so a box turns with its yaw only.</summary>
+    private protected static Vector3 FlatForward(Transform transform)
+    {
+        var rotation = transform.Rotation;
+        var forward = Vector3.Transform(Vector3.UnitZ, rotation).Flat().Normalized();
+        if (forward != Vector3.Zero)
+            return forward;
+        // Facing straight up or down: the right axis still carries the yaw.
+        var right = Vector3.Transform(Vector3.UnitX, rotation).Flat().Normalized();
+        return new Vector3(-right.Z, 0f, right.X);
+    }
+
+    private protected static Vector3 AbsoluteScale(Transform transform) => Vector3.Abs(transform.LossyScale);
 
     internal override void EngineEnable() => GameObject.Engine.Physics.Register(this);
 

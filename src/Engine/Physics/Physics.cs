@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace GorvoSchool.Engine;
 
 /// <summary>Static face of the running engine's physics.</summary>
@@ -9,6 +11,15 @@ public static class Physics
 
     public static bool Raycast(Ray ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = AllLayers) =>
         W.Raycast(ray, out hit, maxDistance, layerMask);
+
+    public static bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = AllLayers) =>
+        W.Raycast(new Ray(origin, direction), out hit, maxDistance, layerMask);
+
+    public static int RaycastAll(Ray ray, List<RaycastHit> results, float maxDistance = float.PositiveInfinity, int layerMask = AllLayers) =>
+        W.RaycastAll(ray, results, maxDistance, layerMask);
+
+    public static int OverlapSphere(Vector3 center, float radius, List<Collider> results, int layerMask = AllLayers) =>
+        W.OverlapSphere(center, radius, results, layerMask);
 
     public static void IgnoreLayerCollision(int layerA, int layerB, bool ignore = true) => W.IgnoreLayerCollision(layerA, layerB, ignore);
 

@@ -7,28 +7,95 @@ public sealed class PhysicsWorld
 {
     public const int AllLayers = -1;
 
+    private static readonly Comparison<RaycastHit> ByDistance = static (a, b) => a.Distance.CompareTo(b.Distance);
+
     private readonly GameEngine _engine;
     private readonly List<Collider> _colliders = new();
     private readonly List<Rigidbody> _bodies = new();
-    private readonly bool[] _ignore = new bool[32 * 32];
+    private readonly List<Collider> _active = new();
+    private readonly LayerMatrix _layers = new();
+    private readonly BodySolver _solver = new();
+    private readonly ContactTracker _contacts = new();
+    private int _nextId;
 
     internal PhysicsWorld(GameEngine engine) => _engine = engine;
 
+    /// <summary>The colliders that take part now: enabled, on active objects.</summary>
     public IReadOnlyList<Collider> Colliders => _colliders;
 
-    public void IgnoreLayerCollision(int layerA, int layerB, bool ignore = true)
+    /// <summary>Touching pairs found by the latest step.</summary>
+    public int ContactCount => _contacts.PairCount;
+
+    /// <summary>Stops (or, with false, restores) contacts and trigger messages between two layers.</summary>
+    public void IgnoreLayerCollision(int layerA, int layerB, bool ignore = true) => _layers.Set(layerA, layerB, ignore);
+
+    public bool GetIgnoreLayerCollision(int layerA, int layerB) => _layers.Get(layerA, layerB);
+
+    /// <summary>The nearest hit within <paramref name="maxDistance"/> on the layers of <paramref name="layerMask"/>; triggers count.
+    /// A ray that starts inside a collider hits it at distance 0. A negative length hits nothing.</summary>
+    public bool Raycast(Ray ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = AllLayers)
     {
-        _ignore[(layerA * 32) + layerB] = ignore;
-        _ignore[(layerB * 32) + layerA] = ignore;
+        hit = default;
+        if (!IsUsable(ray, maxDistance))
+            return false;
+        bool found = false;
+        for (int i = 0; i < _colliders.Count; i++)
+        {
+            var c = _colliders[i];
+            if (!TryCast(c, ray, maxDistance, layerMask, out var candidate))
+                continue;
+            if (!found || candidate.Distance < hit.Distance)
+            {
+                hit = candidate;
+                found = true;
+            }
+        }
+        return found;
     }
 
-    public bool GetIgnoreLayerCollision(int layerA, int layerB) => _ignore[(layerA * 32) + layerB];
+    /// <summary>Fills <paramref name="results"/> with every hit, nearest first; returns how many.</summary>
+    public int RaycastAll(Ray ray, List<RaycastHit> results, float maxDistance = float.PositiveInfinity, int layerMask = AllLayers)
+    {
+        ArgumentNullException.ThrowIfNull(results);
+        results.Clear();
+        if (!IsUsable(ray, maxDistance))
+            return 0;
+        for (int i = 0; i < _colliders.Count; i++)
+        {
+            if (TryCast(_colliders[i], ray, maxDistance, layerMask, out var hit))
+                results.Add(hit);
+        }
+        results.Sort(ByDistance);
+        return results.Count;
+    }
 
-    /// <summary>The nearest hit within <paramref name="maxDistance"/> on the layers of <paramref name="layerMask"/>; triggers count.</summary>
-    public bool Raycast(Ray ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = AllLayers) =>
-        throw new NotImplementedException();
+    /// <summary>Fills <paramref name="results"/> with the colliders (triggers too) that a sphere touches; returns how many.</summary>
+    public int OverlapSphere(Vector3 center, float radius, List<Collider> results, int layerMask = AllLayers)
+    {
+        ArgumentNullException.ThrowIfNull(results);
+        if (!float.IsFinite(radius) || radius < 0f)
+            throw new ArgumentOutOfRangeException(nameof(radius), radius, $"An overlap sphere needs a finite radius of at least 0; got {radius}.");
+        results.Clear();
+        var probe = ColliderShape.Sphere(center, radius);
+        for (int i = 0; i < _colliders.Count; i++)
+        {
+            var c = _colliders[i];
+            if (c.IsDestroyed || !LayerMatrix.InMask(c.Layer, layerMask))
+                continue;
+            c.RefreshShape();
+            if (ShapeContacts.Test(probe, c.Shape, 0f, out _))
+                results.Add(c);
+        }
+        return results.Count;
+    }
 
-    internal void Register(Collider collider) => _colliders.Add(collider);
+    internal void Register(Collider collider)
+    {
+        if (collider.PhysicsId == 0)
+            collider.PhysicsId = ++_nextId;
+        collider.MarkShapeDirty();
+        _colliders.Add(collider);
+    }
 
     internal void Unregister(Collider collider) => _colliders.Remove(collider);
 
@@ -39,8 +106,66 @@ public sealed class PhysicsWorld
     /// <summary>One fixed step: move bodies, resolve solid contacts, send contact and trigger messages.</summary>
     internal void Step(float dt)
     {
-        _ = _engine;
-        _ = dt;
-        _ = Vector3.Zero;
+        if (dt <= 0f)
+            return;
+        Prepare();
+        _solver.Move(_bodies, _active, _layers, dt);
+        _contacts.Detect(_active, _layers);
+        WriteBack();
+        // Messages go last: handlers may move, switch or destroy things, which the next step picks up.
+        _contacts.Dispatch();
+    }
+
+    private void Prepare()
+    {
+        for (int i = 0; i < _bodies.Count; i++)
+        {
+            var body = _bodies[i];
+            body.StepColliders.Clear();
+            body.StepStart = body.Transform.Position;
+            body.StepOffset = Vector3.Zero;
+        }
+        _active.Clear();
+        for (int i = 0; i < _colliders.Count; i++)
+        {
+            var c = _colliders[i];
+            if (c.IsDestroyed)
+                continue;
+            c.RefreshShape();
+            var body = c.AttachedRigidbody;
+            if (body is not null && !body.Live)
+                body = null;
+            c.StepBody = body;
+            body?.StepColliders.Add(c);
+            _active.Add(c);
+        }
+    }
+
+    private void WriteBack()
+    {
+        for (int i = 0; i < _bodies.Count; i++)
+        {
+            var body = _bodies[i];
+            if (body.StepOffset == Vector3.Zero)
+                continue;
+            body.Transform.Position = body.StepStart + body.StepOffset;
+            var own = body.StepColliders;
+            for (int k = 0; k < own.Count; k++)
+                own[k].MarkShapeDirty();
+        }
+    }
+
+    private static bool IsUsable(in Ray ray, float maxDistance) => ray.Direction != Vector3.Zero && maxDistance >= 0f;
+
+    private static bool TryCast(Collider c, in Ray ray, float maxDistance, int layerMask, out RaycastHit hit)
+    {
+        hit = default;
+        if (c.IsDestroyed || !LayerMatrix.InMask(c.Layer, layerMask))
+            return false;
+        c.RefreshShape();
+        if (!ShapeRaycasts.Cast(c.Shape, ray, maxDistance, out float distance, out var normal))
+            return false;
+        hit = new RaycastHit { Collider = c, Distance = distance, Point = ray.GetPoint(distance), Normal = normal };
+        return true;
     }
 }

@@ -6,11 +6,30 @@ namespace GorvoSchool.Engine;
 public sealed class Rigidbody : Component
 {
     private bool _isKinematic;
+    private Vector3 _velocity;
+    private float _drag;
 
-    public Vector3 Velocity { get; set; }
+    /// <summary>Units per second. Only the flat part moves the body: physics never changes its height.</summary>
+    public Vector3 Velocity
+    {
+        get => _velocity;
+        set
+        {
+            PhysicsChecks.Finite(value, nameof(Velocity), this);
+            _velocity = value;
+        }
+    }
 
-    /// <summary>Linear damping per second: velocity falls by this fraction each second.</summary>
-    public float Drag { get; set; }
+    /// <summary>Linear damping per second: a free body's speed falls to e^-Drag of itself each second.</summary>
+    public float Drag
+    {
+        get => _drag;
+        set
+        {
+            PhysicsChecks.NonNegative(value, nameof(Drag), this);
+            _drag = value;
+        }
+    }
 
     public bool IsKinematic
     {
@@ -21,9 +40,19 @@ public sealed class Rigidbody : Component
                 return;
             _isKinematic = value;
             // Switching kind drops momentum, so a kinematic flip is a clean stop.
-            Velocity = Vector3.Zero;
+            _velocity = Vector3.Zero;
         }
     }
+
+    /// <summary>This body's live colliders in the current step, filled by the world.</summary>
+    internal List<Collider> StepColliders { get; } = new();
+
+    /// <summary>World position at the start of the step and how far the solver has moved it since.</summary>
+    internal Vector3 StepStart { get; set; }
+
+    internal Vector3 StepOffset { get; set; }
+
+    internal bool IsDynamic => !_isKinematic;
 
     internal override void EngineEnable() => GameObject.Engine.Physics.Register(this);
 

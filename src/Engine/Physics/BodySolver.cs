@@ -1,0 +1,176 @@
+using System.Numerics;
+
+namespace GorvoSchool.Engine;
+
+/// <summary>
+/// Moves the dynamic bodies by their velocities and pushes them out of solid colliders on the floor plane.
+/// A move is cut into sub-steps of at most half the body's width, so a fast body meets a thin wall
+/// before its centre can cross it; the deepest contact is resolved first, so seams between wall boxes
+/// do not snag a sliding body. Pushes by other bodies are capped per sub-step and static walls have the
+/// last word, so a body squeezed between a pusher and a wall stays on its side of the wall.
+/// </summary>
+internal sealed class BodySolver
+{
+    /// <summary>Most sub-steps for one body in one step; reached only by very small, very fast bodies.</summary>
+    public const int MaxSubSteps = 32;
+
+    /// <summary>Contacts resolved per sub-step: a corner needs two, a crowd a few more.</summary>
+    public const int MaxIterations = 4;
+
+    private const float MinSubStepLength = 0.01f;
+    private const float MinDepth = 1e-5f;
+
+    private readonly List<Collider> _candidates = new();
+
+    public void Move(List<Rigidbody> bodies, List<Collider> active, LayerMatrix layers, float dt)
+    {
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            var body = bodies[i];
+            if (body.IsDynamic && !body.IsDestroyed)
+                MoveBody(body, active, layers, dt);
+        }
+    }
+
+    private void MoveBody(Rigidbody body, List<Collider> active, LayerMatrix layers, float dt)
+    {
+        var velocity = body.Velocity;
+        if (body.Drag > 0f)
+            velocity *= MathF.Exp(-body.Drag * dt);
+        var travel = velocity.Flat() * dt;
+
+        float width = GatherCandidates(body, active, travel.Length());
+        if (width < 0f)
+        {
+            // Only triggers on this body: nothing to push against.
+            Shift(body, travel);
+            body.Velocity = velocity;
+            return;
+        }
+
+        float maxStep = MathF.Max(width * 0.5f, MinSubStepLength);
+        // Move plus pushes stay under the body's half-width, so its centre never reaches a wall's far side.
+        float pushBudget = width * 0.4f;
+        int subSteps = Math.Clamp((int)MathF.Ceiling(travel.Length() / maxStep), 1, MaxSubSteps);
+        float subDt = dt / subSteps;
+        for (int s = 0; s < subSteps; s++)
+        {
+            Shift(body, velocity.Flat() * subDt);
+            Resolve(body, layers, pushBudget, ref velocity);
+        }
+        body.Velocity = velocity;
+        _candidates.Clear();
+    }
+
+    /// <summary>Collects the solid colliders the body's sweep can reach; returns the body's narrowest solid half-width, or -1 when it has none.</summary>
+    private float GatherCandidates(Rigidbody body, List<Collider> active, float reach)
+    {
+        _candidates.Clear();
+        float width = -1f;
+        var own = body.StepColliders;
+        for (int i = 0; i < own.Count; i++)
+        {
+            if (own[i].IsTrigger)
+                continue;
+            float w = own[i].Shape.FlatHalfWidth;
+            width = width < 0f ? w : MathF.Min(width, w);
+        }
+        if (width < 0f)
+            return width;
+
+        float margin = reach + 0.01f;
+        for (int i = 0; i < active.Count; i++)
+        {
+            var other = active[i];
+            if (other.IsTrigger || (other.StepBody == body))
+                continue;
+            for (int k = 0; k < own.Count; k++)
+            {
+                if (!own[k].IsTrigger && own[k].Shape.BoundsOverlap(other.Shape, margin))
+                {
+                    _candidates.Add(other);
+                    break;
+                }
+            }
+        }
+        return width;
+    }
+
+    private void Resolve(Rigidbody body, LayerMatrix layers, float pushBudget, ref Vector3 velocity)
+    {
+        for (int iteration = 0; iteration < MaxIterations; iteration++)
+        {
+            if (!ResolveDeepest(body, layers, ref velocity, ref pushBudget))
+                break;
+        }
+        // Squeezed between a pusher and a wall, the body gives way to the pusher: walls are never crossed.
+        float none = 0f;
+        for (int iteration = 0; iteration < MaxIterations; iteration++)
+        {
+            if (!ResolveDeepest(body, layers, ref velocity, ref none))
+                return;
+        }
+    }
+
+    /// <summary>Pushes the body out of its deepest contact; false when it touches nothing. Other bodies
+    /// count only while <paramref name="pushBudget"/> lasts, and use it up by how far they push.</summary>
+    private bool ResolveDeepest(Rigidbody body, LayerMatrix layers, ref Vector3 velocity, ref float pushBudget)
+    {
+        bool staticOnly = pushBudget <= 0f;
+        var own = body.StepColliders;
+        Collider? deepest = null;
+        var best = default(ShapeContact);
+        best.Depth = MinDepth;
+        for (int k = 0; k < own.Count; k++)
+        {
+            var mine = own[k];
+            if (mine.IsTrigger)
+                continue;
+            for (int i = 0; i < _candidates.Count; i++)
+            {
+                var other = _candidates[i];
+                if ((staticOnly && other.StepBody is not null) || layers.Ignores(mine.Layer, other.Layer))
+                    continue;
+                if (ShapeContacts.Test(mine.Shape, other.Shape, 0f, out var contact) && contact.Depth > best.Depth)
+                {
+                    best = contact;
+                    deepest = other;
+                }
+            }
+        }
+        if (deepest is null)
+            return false;
+
+        var otherBody = deepest.StepBody;
+        float depth = best.Depth;
+        if (otherBody is not null)
+        {
+            depth = MathF.Min(depth, pushBudget);
+            pushBudget -= depth;
+        }
+        var push = best.Normal * depth;
+        if (otherBody is not null && otherBody.IsDynamic)
+        {
+            // Two free bodies share the way out.
+            Shift(body, push * 0.5f);
+            Shift(otherBody, push * -0.5f);
+        }
+        else
+        {
+            Shift(body, push);
+            // Drop the part of the velocity that runs into the obstacle, so the body slides.
+            float into = Vector3.Dot(velocity, best.Normal);
+            if (into < 0f)
+                velocity -= best.Normal * into;
+        }
+        return true;
+    }
+
+    public static void Shift(Rigidbody body, Vector3 delta)
+    {
+        body.StepOffset += delta;
+        var own = body.StepColliders;
+        for (int i = 0; i < own.Count; i++)
+            own[i].Shape.Translate(delta);
+    }
+}

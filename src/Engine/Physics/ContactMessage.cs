@@ -1,0 +1,10 @@
+namespace GorvoSchool.Engine;
+
+internal enum ContactMessage
+{
+    TriggerEnter,
+    TriggerStay,
+    TriggerExit,
+    CollisionEnter,
+    CollisionExit,
+}

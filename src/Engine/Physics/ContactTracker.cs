@@ -1,0 +1,131 @@
+namespace GorvoSchool.Engine;
+
+/// <summary>
+/// Finds the touching pairs of each step and turns the change since the last step into messages. A pair
+/// that is gone (its collider disabled, destroyed, deactivated or now ignored by layer) sends its exit
+/// at the next step, so every enter is matched by exactly one exit.
+/// </summary>
+internal sealed class ContactTracker
+{
+    /// <summary>Solid colliders this close still count as touching, so a body resting against a wall stays in contact.</summary>
+    public const float ContactSkin = 0.01f;
+
+    private readonly List<Script> _receivers = new();
+    private readonly Collision _collision = new();
+    private List<ContactPair> _previous = new();
+    private List<ContactPair> _current = new();
+    private Dictionary<ColliderPair, int> _previousIndex = new();
+    private Dictionary<ColliderPair, int> _currentIndex = new();
+
+    public int PairCount => _current.Count;
+
+    public void Detect(List<Collider> active, LayerMatrix layers)
+    {
+        (_previous, _current) = (_current, _previous);
+        (_previousIndex, _currentIndex) = (_currentIndex, _previousIndex);
+        _current.Clear();
+        _currentIndex.Clear();
+
+        for (int i = 0; i < active.Count; i++)
+        {
+            var a = active[i];
+            var bodyA = a.StepBody;
+            // Every pair needs a body; two static colliders never talk.
+            if (bodyA is null)
+                continue;
+            for (int j = 0; j < active.Count; j++)
+            {
+                var b = active[j];
+                var bodyB = b.StepBody;
+                if (j == i || bodyA == bodyB || (bodyB is not null && j < i))
+                    continue;
+                bool trigger = a.IsTrigger || b.IsTrigger;
+                // Solid contacts report only where something could be pushed.
+                if (!trigger && !bodyA.IsDynamic && (bodyB is null || !bodyB.IsDynamic))
+                    continue;
+                if (layers.Ignores(a.Layer, b.Layer))
+                    continue;
+                if (!ShapeContacts.Test(a.Shape, b.Shape, trigger ? 0f : ContactSkin, out var contact))
+                    continue;
+                var pair = new ContactPair(a, b, trigger, contact);
+                _currentIndex[pair.Key] = _current.Count;
+                _current.Add(pair);
+            }
+        }
+    }
+
+    /// <summary>Sends exits of pairs that ended or changed kind, then enters and stays, in a fixed order.</summary>
+    public void Dispatch()
+    {
+        for (int i = 0; i < _previous.Count; i++)
+        {
+            var pair = _previous[i];
+            if (!_currentIndex.TryGetValue(pair.Key, out int now) || _current[now].IsTrigger != pair.IsTrigger)
+                Send(pair, pair.IsTrigger ? ContactMessage.TriggerExit : ContactMessage.CollisionExit);
+        }
+        for (int i = 0; i < _current.Count; i++)
+        {
+            var pair = _current[i];
+            if (!_previousIndex.TryGetValue(pair.Key, out int before) || _previous[before].IsTrigger != pair.IsTrigger)
+                Send(pair, pair.IsTrigger ? ContactMessage.TriggerEnter : ContactMessage.CollisionEnter);
+            else if (pair.IsTrigger)
+                Send(pair, ContactMessage.TriggerStay);
+        }
+    }
+
+    /// <summary>Forgets every pair without messages, for a world that is being reset.</summary>
+    public void Clear()
+    {
+        _previous.Clear();
+        _current.Clear();
+        _previousIndex.Clear();
+        _currentIndex.Clear();
+    }
+
+    private void Send(in ContactPair pair, ContactMessage message)
+    {
+        Deliver(pair.A, pair.B, message, pair, 1f);
+        Deliver(pair.B, pair.A, message, pair, -1f);
+    }
+
+    private void Deliver(Collider receiver, Collider other, ContactMessage message, in ContactPair pair, float facing)
+    {
+        _collision.Collider = other;
+        _collision.Point = pair.Point;
+        _collision.Normal = pair.Normal * facing;
+        DeliverTo(receiver.GameObject, other, message);
+        var body = receiver.StepBody;
+        if (body is not null && !body.IsDestroyed && body.GameObject != receiver.GameObject)
+            DeliverTo(body.GameObject, other, message);
+    }
+
+    private void DeliverTo(GameObject target, Collider other, ContactMessage message)
+    {
+        target.GetComponents(_receivers);
+        for (int i = 0; i < _receivers.Count; i++)
+        {
+            var script = _receivers[i];
+            if (!script.Live || script.IsDestroyed)
+                continue;
+            switch (message)
+            {
+                case ContactMessage.TriggerEnter:
+                    script.SendTriggerEnter(other);
+                    break;
+                case ContactMessage.TriggerStay:
+                    script.SendTriggerStay(other);
+                    break;
+                case ContactMessage.TriggerExit:
+                    script.SendTriggerExit(other);
+                    break;
+                case ContactMessage.CollisionEnter:
+                    script.SendCollisionEnter(_collision);
+                    break;
+                case ContactMessage.CollisionExit:
+                    script.SendCollisionExit(_collision);
+                    break;
+            }
+        }
+        _receivers.Clear();
+    }
+}

@@ -1,0 +1,7 @@
+namespace GorvoSchool.Engine;
+
+internal enum ShapeKind
+{
+    Sphere,
+    Box,
+}
