@@ -32,7 +32,7 @@ public sealed class PhysicsWorld
     public bool GetIgnoreLayerCollision(int layerA, int layerB) => _layers.Get(layerA, layerB);
 
     /// <summary>The nearest hit within <paramref name="maxDistance"/> on the layers of <paramref name="layerMask"/>; triggers count.
-    /// A ray that starts inside a collider hits it at distance 0. A negative length hits nothing.</summary>
+    /// A ray that starts inside a collider does not hit it. A negative length hits nothing.</summary>
     public bool Raycast(Ray ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = AllLayers)
     {
         hit = default;

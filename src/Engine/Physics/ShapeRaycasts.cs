@@ -2,7 +2,10 @@ using System.Numerics;
 
 namespace GorvoSchool.Engine;
 
-/// <summary>Ray tests against shapes. A ray that starts inside a shape hits it at distance 0.</summary>
+/// <summary>
+/// Ray tests against shapes. A ray that starts inside a shape does not hit it, so a ray cast from a body's
+/// own centre (the player's eyes, a character's sight) sees past that body.
+/// </summary>
 internal static class ShapeRaycasts
 {
     public static bool Cast(in ColliderShape shape, in Ray ray, float maxDistance, out float distance, out Vector3 normal) =>
@@ -17,7 +20,7 @@ internal static class ShapeRaycasts
         var m = ray.Origin - s.Center;
         float c = m.LengthSquared() - (s.Radius * s.Radius);
         if (c <= 0f)
-            return true;
+            return false;
         float b = Vector3.Dot(m, ray.Direction);
         if (b > 0f)
             return false;
@@ -69,7 +72,7 @@ internal static class ShapeRaycasts
                 return false;
         }
         if (enterAxis < 0)
-            return true;
+            return false;
         distance = enter;
         normal = enterSign * (enterAxis == 0 ? box.AxisX : enterAxis == 1 ? Vector3.UnitY : box.AxisZ);
         return true;

@@ -172,7 +172,7 @@ public class ContactMessageTests
 
         engine.RunSteps(1);
         Assert.Equal("+T door +T pickup", log.Take());
-        // The ray starts inside the ball, so it hits at once.
+        // Casting from inside the handler works and sees the ball.
         Assert.True(door.RayHit);
         engine.RunSteps(1);
         Assert.Equal("-T door -T pickup", log.Take());

@@ -19,8 +19,8 @@ public class RaycastTests
         { "through", new(0, 1, 0), Vector3.UnitZ, float.PositiveInfinity, -1, "wall", 4.5f, -Vector3.UnitZ },
         // The length ends inside the wall: still a hit at the face.
         { "stops inside", new(0, 1, 0), Vector3.UnitZ, 5f, -1, "wall", 4.5f, -Vector3.UnitZ },
-        // Starting inside the wall hits it at once.
-        { "starts inside", new(0, 1, 5), Vector3.UnitZ, 10f, -1, "wall", 0f, -Vector3.UnitZ },
+        // Starting inside the wall sees past it, as sight from a body's own centre must: the wall behind.
+        { "starts inside", new(0, 1, 5), Vector3.UnitZ, 10f, -1, "back", 3.5f, -Vector3.UnitZ },
         // The length ends short of the face.
         { "beyond length", new(0, 1, 0), Vector3.UnitZ, 4.4f, -1, null, 0f, default },
         // Height counts: a ray over the wall's top meets nothing.
