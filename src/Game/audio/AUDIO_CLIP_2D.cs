@@ -1,4 +1,4 @@
-namespace GorvoSchool.Game;
+namespace GorvoSchool.Gameplay;
 
 /// <summary>Every non-positional sound of the game: music, the teacher's quiz voice, announcements.</summary>
 public enum AUDIO_CLIP_2D

@@ -1,4 +1,4 @@
-namespace GorvoSchool.Game;
+namespace GorvoSchool.Gameplay;
 
 /// <summary>Every sound played from a positional source of a door, an item or a character.</summary>
 public enum AUDIO_CLIP_3D

@@ -1,6 +1,6 @@
 using GorvoSchool.Engine;
 
-namespace GorvoSchool.Game;
+namespace GorvoSchool.Gameplay;
 
 /// <summary>The clip fields the scene fills, in the designers' order, and the look-ups from the two sound names.</summary>
 public sealed partial class AudioManager

@@ -1,6 +1,6 @@
 using GorvoSchool.Engine;
 
-namespace GorvoSchool.Game;
+namespace GorvoSchool.Gameplay;
 
 /// <summary>
 /// The one audio service: 2D sounds on a self-growing pool of sources on its own object, 3D sounds on the

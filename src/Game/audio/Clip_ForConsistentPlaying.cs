@@ -1,6 +1,6 @@
 using GorvoSchool.Engine;
 
-namespace GorvoSchool.Game;
+namespace GorvoSchool.Gameplay;
 
 /// <summary>One entry of the play-one-after-another queue.</summary>
 public sealed class Clip_ForConsistentPlaying

@@ -1,6 +1,6 @@
 using GorvoSchool.Engine;
 
-namespace GorvoSchool.Game;
+namespace GorvoSchool.Gameplay;
 
 /// <summary>Marks the game scene's audio object; it has no behaviour of its own.</summary>
 public sealed class Game_Audio : Script

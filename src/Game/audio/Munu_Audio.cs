@@ -1,6 +1,6 @@
 using GorvoSchool.Engine;
 
-namespace GorvoSchool.Game;
+namespace GorvoSchool.Gameplay;
 
 /// <summary>Starts the menu music and the teacher's greeting together when the menu starts.</summary>
 public sealed class Munu_Audio : Script

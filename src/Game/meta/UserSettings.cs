@@ -1,6 +1,6 @@
 using GorvoSchool.Engine;
 
-namespace GorvoSchool.Game;
+namespace GorvoSchool.Gameplay;
 
 /// <summary>
 /// What the player chose (turn sensitivity, sound, the endless best) kept across launches, plus the

@@ -1,6 +1,6 @@
-using GorvoSchool.Game;
+using GorvoSchool.Gameplay;
 
-namespace GorvoSchool.Game.Tests.Audio;
+namespace GorvoSchool.Gameplay.Tests.Audio;
 
 /// <summary>A manager whose every clip field holds a made-up clip of a known length.</summary>
 public sealed class AudioManagerFixture

@@ -1,6 +1,6 @@
-using GorvoSchool.Game;
+using GorvoSchool.Gameplay;
 
-namespace GorvoSchool.Game.Tests.Audio;
+namespace GorvoSchool.Gameplay.Tests.Audio;
 
 public class AudioManagerTests
 {

@@ -1,6 +1,6 @@
-using GorvoSchool.Game;
+using GorvoSchool.Gameplay;
 
-namespace GorvoSchool.Game.Tests.Meta;
+namespace GorvoSchool.Gameplay.Tests.Meta;
 
 public class UserSettingsTests
 {

@@ -1,4 +1,4 @@
-namespace GorvoSchool.Game.Tests;
+namespace GorvoSchool.Gameplay.Tests;
 
 /// <summary>Steps exact 1/60 s frames, as the headless host does.</summary>
 public static class Frames

@@ -1,4 +1,4 @@
-namespace GorvoSchool.Game.Tests;
+namespace GorvoSchool.Gameplay.Tests;
 
 /// <summary>A data folder of its own per test, removed afterwards.</summary>
 public sealed class TempDataFolder : IDisposable
