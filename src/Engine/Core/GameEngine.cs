@@ -64,6 +64,9 @@ public sealed class GameEngine
 
     public PlatformServices Platform { get; }
 
+    /// <summary>Live renderers and cameras, for the host that draws them.</summary>
+    public RenderWorld Rendering { get; } = new();
+
     /// <summary>True while <see cref="Step"/> runs; scene loads requested then wait for the frame's end.</summary>
     public bool InFrame { get; private set; }
 
