@@ -1,5 +1,5 @@
-using Raylib_cs;
 using GorvoSchool.Engine;
+using Raylib_cs;
 
 namespace GorvoSchool.Desktop;
 
