@@ -67,6 +67,9 @@ public sealed class GameEngine
     /// <summary>Live renderers and cameras, for the host that draws them.</summary>
     public RenderWorld Rendering { get; } = new();
 
+    /// <summary>The instances behind the game's singletons' static faces.</summary>
+    public SingletonSlots Singletons { get; } = new();
+
     /// <summary>True while <see cref="Step"/> runs; scene loads requested then wait for the frame's end.</summary>
     public bool InFrame { get; private set; }
 

@@ -63,9 +63,9 @@ public static class Rotations
     public static Quaternion RotateTowards(Quaternion from, Quaternion to, float maxDegrees)
     {
         float angle = Angle(from, to);
-        if (angle < 1e-4f)
+        if (angle < 1e-4f || maxDegrees >= angle)
             return to;
-        return Quaternion.Slerp(from, to, MathF.Min(1f, maxDegrees / angle));
+        return Quaternion.Slerp(from, to, maxDegrees / angle);
     }
 
     private static float Wrap(float degrees)

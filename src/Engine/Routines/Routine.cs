@@ -22,7 +22,7 @@ public sealed class Routine
 
     internal RoutineWait Wait;
 
-    internal float ResumeAt;
+    internal double ResumeAt;
 
     internal int ResumeFrame;
 
@@ -64,11 +64,11 @@ public sealed class Routine
                 return true;
             case WaitForSeconds s:
                 Wait = RoutineWait.GameTime;
-                ResumeAt = clock.Time + s.Seconds;
+                ResumeAt = clock.TimePrecise + s.Seconds;
                 return true;
             case WaitForSecondsRealtime r:
                 Wait = RoutineWait.RealTime;
-                ResumeAt = clock.UnscaledTime + r.Seconds;
+                ResumeAt = clock.UnscaledTimePrecise + r.Seconds;
                 return true;
             case WaitForFixedUpdate:
                 Wait = RoutineWait.FixedStep;

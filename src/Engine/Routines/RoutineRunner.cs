@@ -60,8 +60,8 @@ internal sealed class RoutineRunner
     public void ResumeFrame() => Resume(static (r, c) => r.Wait switch
     {
         RoutineWait.NextFrame => c.FrameCount >= r.ResumeFrame,
-        RoutineWait.GameTime => c.FrameCount >= r.ResumeFrame && c.Time >= r.ResumeAt,
-        RoutineWait.RealTime => c.FrameCount >= r.ResumeFrame && c.UnscaledTime >= r.ResumeAt,
+        RoutineWait.GameTime => c.FrameCount >= r.ResumeFrame && c.TimePrecise >= r.ResumeAt,
+        RoutineWait.RealTime => c.FrameCount >= r.ResumeFrame && c.UnscaledTimePrecise >= r.ResumeAt,
         RoutineWait.Condition => r.Until!(),
         RoutineWait.OtherRoutine => !r.WaitingFor!.IsRunning,
         _ => false,

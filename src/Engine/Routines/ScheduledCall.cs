@@ -1,7 +1,7 @@
 namespace GorvoSchool.Engine;
 
 /// <summary>A method called by name after a delay on game time, once or repeating.</summary>
-internal sealed class ScheduledCall(Script owner, string name, Action method, float due, float rate)
+internal sealed class ScheduledCall(Script owner, string name, Action method, double due, float rate)
 {
     public Script Owner { get; } = owner;
 
@@ -9,7 +9,7 @@ internal sealed class ScheduledCall(Script owner, string name, Action method, fl
 
     public Action Method { get; } = method;
 
-    public float Due { get; set; } = due;
+    public double Due { get; set; } = due;
 
     /// <summary>Seconds between calls; 0 or less calls once.</summary>
     public float Rate { get; } = rate;

@@ -14,7 +14,7 @@ internal sealed class Scheduler
     public Scheduler(Clock clock) => _clock = clock;
 
     public void Schedule(Script owner, string name, Action method, float delay, float rate) =>
-        _calls.Add(new ScheduledCall(owner, name, method, _clock.Time + MathF.Max(0f, delay), rate));
+        _calls.Add(new ScheduledCall(owner, name, method, _clock.TimePrecise + MathF.Max(0f, delay), rate));
 
     public void Cancel(Script owner, string? name)
     {
@@ -45,7 +45,7 @@ internal sealed class Scheduler
         {
             var c = _calls[i];
             int calls = 0;
-            while (!c.Cancelled && !c.Owner.IsDestroyed && c.Due <= _clock.Time && calls++ < MaxCatchUpCalls)
+            while (!c.Cancelled && !c.Owner.IsDestroyed && c.Due <= _clock.TimePrecise && calls++ < MaxCatchUpCalls)
             {
                 if (c.Rate > 0f)
                     c.Due += c.Rate;

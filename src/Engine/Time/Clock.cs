@@ -30,10 +30,15 @@ public sealed class Clock
     public float UnscaledDeltaTime { get; private set; }
 
     /// <summary>Game time since start, in seconds.</summary>
-    public float Time { get; private set; }
+    public float Time => (float)TimePrecise;
 
     /// <summary>Real time since start, in seconds, as the host reported it.</summary>
-    public float UnscaledTime { get; private set; }
+    public float UnscaledTime => (float)UnscaledTimePrecise;
+
+    // Sums of many frames drift in single precision; waits compare against these.
+    internal double TimePrecise { get; private set; }
+
+    internal double UnscaledTimePrecise { get; private set; }
 
     /// <summary>Game time at the last fixed step.</summary>
     public float FixedTime { get; private set; }
@@ -55,9 +60,9 @@ public sealed class Clock
             realDelta = 0f;
         FrameCount++;
         UnscaledDeltaTime = realDelta;
-        UnscaledTime += realDelta;
+        UnscaledTimePrecise += realDelta;
         FrameDeltaTime = MathF.Min(realDelta, MaximumDeltaTime) * _timeScale;
-        Time += FrameDeltaTime;
+        TimePrecise += FrameDeltaTime;
         FixedAccumulator += FrameDeltaTime;
     }
 
