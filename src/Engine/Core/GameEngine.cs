@@ -30,7 +30,7 @@ public sealed class GameEngine
         Ui = new UiSystem(this);
         Input = new InputState();
         Store = new KeyValueStore(options.DataFolder, Log);
-        Platform = new PlatformServices(Log);
+        Platform = new PlatformServices(Log, Clock, options.UrlLauncher);
         MakeCurrent();
     }
 
@@ -118,6 +118,7 @@ public sealed class GameEngine
             Objects.ProcessDestroys();
             Scenes.EndOfFrame();
             Audio.Step(Clock.UnscaledDeltaTime);
+            Platform.EndOfFrame();
             Store.EndOfFrame();
             Input.EndFrame();
         }

@@ -1,0 +1,118 @@
+namespace GorvoSchool.Engine.Tests.Platform;
+
+public class PlacementAdNetworkTests
+{
+    private readonly GameEngine _engine = EngineHarness.Create();
+    private readonly AdJournal _journal = new();
+
+    public PlacementAdNetworkTests()
+    {
+        Network.LoadDelay = 0.5f;
+        Network.ShowDuration = 2f;
+        Network.AddPlacement("video");
+        Network.AddPlacement("rewardedVideo");
+        PlacementAds.AddListener(_journal);
+    }
+
+    private PlacementAdNetwork Network => _engine.Platform.Placements;
+
+    [Fact]
+    public void Initialize_MakesEachPlacementReadyAfterTheLoadDelay()
+    {
+        Assert.False(PlacementAds.IsReady("video"));
+        PlacementAds.Initialize("1234567");
+        _engine.RunSeconds(0.4f);
+        Assert.False(PlacementAds.IsReady("video"));
+        _engine.RunSeconds(0.15f);
+
+        Assert.True(PlacementAds.IsReady("video"));
+        Assert.True(PlacementAds.IsReady("rewardedVideo"));
+        Assert.False(PlacementAds.IsReady("banner"));
+        Assert.Equal(["ready video", "ready rewardedVideo"], _journal.Entries);
+        Assert.Equal("1234567", Network.GameId);
+    }
+
+    [Theory]
+    [InlineData(AdViewerChoice.WatchToEnd, 0, PlacementAdResult.Finished)]
+    [InlineData(AdViewerChoice.CloseEarly, 0, PlacementAdResult.Skipped)]
+    [InlineData(AdViewerChoice.WatchToEnd, 1, PlacementAdResult.Failed)]
+    public void Show_StartsFinishesWithTheViewersResult_ThenReloads(AdViewerChoice viewer, int failNext, PlacementAdResult result)
+    {
+        InitializeAndLoad();
+        Network.Viewer = viewer;
+        Network.FailNextShows = failNext;
+        _engine.Clock.TimeScale = 0f;
+
+        PlacementAds.Show("rewardedVideo");
+        _engine.StepFrames(1);
+        if (result != PlacementAdResult.Failed)
+            Assert.Equal(PlacementState.Showing, Network.StateOf("rewardedVideo"));
+        Assert.False(PlacementAds.IsReady("rewardedVideo"));
+        Assert.True(PlacementAds.IsReady("video"));
+        _engine.RunSeconds(Network.ShowDuration + Network.LoadDelay + 0.05f);
+
+        Assert.Equal(["start rewardedVideo", $"finish rewardedVideo {result}", "ready rewardedVideo"], _journal.Entries);
+        Assert.True(PlacementAds.IsReady("rewardedVideo"));
+        Assert.False(Network.IsShowing);
+    }
+
+    [Theory]
+    [InlineData(false, "video", "the network is not initialised")]
+    [InlineData(true, "interstitial", "there is no such placement")]
+    [InlineData(true, "video", "it is not ready")]
+    public void ShowOfWhatIsNotReady_ReportsAnErrorAndStartsNothing(bool initialize, string placement, string reason)
+    {
+        if (initialize)
+            PlacementAds.Initialize("1234567");
+
+        PlacementAds.Show(placement);
+        _engine.StepFrames(1);
+
+        Assert.Equal([$"error Cannot show placement \"{placement}\": {reason}."], _journal.Entries);
+        Assert.Equal(0, Network.ShowsStarted);
+    }
+
+    [Fact]
+    public void WithoutFill_PlacementsReportErrorsAndRetry_UntilFillReturns()
+    {
+        Network.Fill = false;
+        Network.RetryInterval = 1f;
+        PlacementAds.Initialize("1234567");
+        _engine.RunSeconds(0.55f);
+        Assert.Equal(PlacementState.NoFill, Network.StateOf("video"));
+
+        Network.Fill = true;
+        _engine.RunSeconds(1.55f);
+
+        Assert.True(PlacementAds.IsReady("video"));
+        Assert.Equal(
+            [
+                "error Placement \"video\" did not load: No fill.",
+                "error Placement \"rewardedVideo\" did not load: No fill.",
+                "ready video",
+                "ready rewardedVideo",
+            ],
+            _journal.Entries);
+    }
+
+    [Fact]
+    public void Initialize_RefusesAnEmptyGameId_AndASecondCall()
+    {
+        PlacementAds.Initialize(" ");
+        _engine.StepFrames(1);
+        Assert.False(PlacementAds.IsInitialized);
+        Assert.Equal(["error Initialisation failed: the game id is empty."], _journal.Entries);
+
+        PlacementAds.Initialize("first");
+        PlacementAds.Initialize("second");
+        Assert.Equal("first", Network.GameId);
+        Assert.True(_engine.Log.Contains(LogLevel.Warning, "ignoring \"second\""));
+    }
+
+    private void InitializeAndLoad()
+    {
+        PlacementAds.Initialize("1234567");
+        _engine.RunSeconds(Network.LoadDelay + 0.05f);
+        _journal.Entries.Clear();
+    }
+}
