@@ -1,4 +1,5 @@
 using GorvoSchool.Content;
+using GorvoSchool.Engine;
 
 namespace GorvoSchool.Desktop;
 
@@ -26,6 +27,16 @@ internal static class Program
             Console.Error.WriteLine(DisplayProbe.NoDisplayMessage);
             return 2;
         }
-        return new DesktopHost(options).Run();
+        string dataFolder;
+        try
+        {
+            dataFolder = DataFolder.Resolve(options.DataDir);
+        }
+        catch (DataFolderException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 2;
+        }
+        return new DesktopHost(options, dataFolder).Run();
     }
 }

@@ -48,6 +48,14 @@ public sealed class WindowSmokeTests(ScreenshotRun run) : IClassFixture<Screensh
     }
 
     [WindowFact]
+    public void Log_IsWrittenToTheDataFolder()
+    {
+        string log = Path.Combine(run.Folder, Engine.FileLogSink.FileName);
+        Assert.True(File.Exists(log), $"no log in the data folder; stderr: {run.Result?.Stderr}");
+        Assert.Contains("Loaded scene 'TestRoom'", File.ReadAllText(log), StringComparison.Ordinal);
+    }
+
+    [WindowFact]
     public void ObjectAtCamerasRight_IsOnScreensRight_AndLeftOnLeft()
     {
         var png = Assert.IsType<Png>(run.Image);

@@ -9,7 +9,7 @@ namespace GorvoSchool.Desktop;
 /// The window: steps the engine with each frame's real delta, feeds it the keyboard and mouse, draws its
 /// scene and UI, and quits when the window closes or the game asks to.
 /// </summary>
-internal sealed class DesktopHost(HostOptions options)
+internal sealed class DesktopHost(HostOptions options, string dataFolder)
 {
     public const int StartWidth = 1280;
     public const int StartHeight = 720;
@@ -20,9 +20,19 @@ internal sealed class DesktopHost(HostOptions options)
         var engine = new GameEngine(new EngineOptions
         {
             Seed = options.Seed ?? System.Random.Shared.Next(),
-            DataFolder = options.DataDir,
+            DataFolder = dataFolder,
         });
-        engine.Log.AddSink(new TerminalLogSink());
+        engine.Log.AddSink(new ConsoleLogSink());
+        FileLogSink? fileLog = null;
+        try
+        {
+            fileLog = new FileLogSink(dataFolder);
+            engine.Log.AddSink(fileLog);
+        }
+        catch (IOException e)
+        {
+            engine.Log.Write(LogLevel.Warning, e.Message + " The log goes to the terminal only.");
+        }
         engine.Scenes.SetBuildList(SceneCatalog.Scenes);
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -31,6 +41,7 @@ internal sealed class DesktopHost(HostOptions options)
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(options.Stats ? 0 : engine.Clock.TargetFrameRate);
 
+        var audio = new RaylibAudioBackend(engine.Log);
         string assets = Path.Combine(AppContext.BaseDirectory, "assets");
         var textures = new TextureCache(Path.Combine(assets, "textures"));
         var world = new WorldRenderer(textures);
@@ -53,6 +64,7 @@ internal sealed class DesktopHost(HostOptions options)
             if (input.OverlayToggled)
                 overlay.Visible = !overlay.Visible;
             engine.Step(dt);
+            audio.Update();
 
             Raylib.BeginDrawing();
             world.Draw(engine);
@@ -78,7 +90,13 @@ internal sealed class DesktopHost(HostOptions options)
             Console.WriteLine(stats.Summary());
         world.Dispose();
         textures.Dispose();
+        audio.Dispose();
         Raylib.CloseWindow();
+        if (fileLog is not null)
+        {
+            engine.Log.RemoveSink(fileLog);
+            fileLog.Dispose();
+        }
         return exitCode;
     }
 
