@@ -75,6 +75,9 @@ public sealed class GameEngine
 
     public int ObjectCount => Objects.ObjectCount;
 
+    /// <summary>Every object of the engine, for tools and tests (game code reaches objects through its registry).</summary>
+    public IReadOnlyList<GameObject> AllObjects => Objects.Objects;
+
     internal ObjectRegistry Objects { get; }
 
     internal RoutineRunner Routines { get; }

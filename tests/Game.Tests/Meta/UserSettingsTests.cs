@@ -1,0 +1,96 @@
+using GorvoSchool.Game;
+
+namespace GorvoSchool.Game.Tests.Meta;
+
+public class UserSettingsTests
+{
+    private static GameEngine StartEngine(string folder)
+    {
+        var engine = new GameEngine(new EngineOptions { DataFolder = folder });
+        engine.Scenes.SetBuildList(
+        [
+            new SceneDefinition("First", _ => new GameObject("settings").AddComponent<UserSettings>()),
+            new SceneDefinition("Menu", _ => new GameObject("menu")),
+        ]);
+        engine.Scenes.LoadScene("First");
+        engine.StepFrames(1);
+        return engine;
+    }
+
+    [Fact]
+    public void FirstLaunch_GivesSoundOnSensitivityTwoAndNoBest()
+    {
+        using var folder = new TempDataFolder();
+        StartEngine(folder.Path);
+        Assert.True(UserSettings.This.IsAudio);
+        Assert.Equal(2f, UserSettings.This.Sensitivity);
+        Assert.Equal(0, UserSettings.This.EndlessScore);
+        Assert.False(UserSettings.This.isEndless || UserSettings.This.isSlowBonus || UserSettings.This.isStaminaBonus || UserSettings.This.isStealthBonus);
+    }
+
+    [Fact]
+    public void Settings_SurviveARestartOnTheSameFolder_UnderTheirExactKeys()
+    {
+        using var folder = new TempDataFolder();
+        var first = StartEngine(folder.Path);
+        UserSettings.This.Sensitivity = 3.5f;
+        UserSettings.This.IsAudio = false;
+        UserSettings.This.EndlessScore = 5;
+        UserSettings.This.isEndless = true;
+        first.StepFrames(1);
+        Assert.True(first.Audio.Paused);
+
+        var second = StartEngine(folder.Path);
+        Assert.Equal(3.5f, UserSettings.This.Sensitivity);
+        Assert.False(UserSettings.This.IsAudio);
+        Assert.Equal(5, UserSettings.This.EndlessScore);
+        Assert.False(UserSettings.This.isEndless);
+        Assert.Equal(0, second.Store.GetInt("UserSettings : IsAudio", -1));
+        Assert.Equal(3.5f, second.Store.GetFloat("UserSettings : Sensitivity"));
+        Assert.Equal(5, second.Store.GetInt("UserSettings : EndlessScore"));
+        // Loading leaves the listener pause to the menu's sound toggle.
+        Assert.False(second.Audio.Paused);
+    }
+
+    [Theory]
+    [InlineData(2, false)]
+    [InlineData(1, true)]
+    [InlineData(0, false)]
+    public void StoredSoundValue_ReadsOnOnlyWhenOne(int stored, bool expected)
+    {
+        using var folder = new TempDataFolder();
+        var engine = new GameEngine(new EngineOptions { DataFolder = folder.Path });
+        engine.Store.SetInt(UserSettings.KeyIsAudio, stored);
+        engine.Store.Save();
+        StartEngine(folder.Path);
+        Assert.Equal(expected, UserSettings.This.IsAudio);
+    }
+
+    [Fact]
+    public void EndlessScore_OnlyRises_AndAnEqualOrLowerScoreWritesNothing()
+    {
+        using var folder = new TempDataFolder();
+        var engine = StartEngine(folder.Path);
+        UserSettings.This.EndlessScore = 4;
+        engine.Store.DeleteKey(UserSettings.KeyEndlessScore);
+        UserSettings.This.EndlessScore = 4;
+        UserSettings.This.EndlessScore = 2;
+        Assert.Equal(4, UserSettings.This.EndlessScore);
+        Assert.False(engine.Store.HasKey(UserSettings.KeyEndlessScore));
+    }
+
+    [Fact]
+    public void ASecondCopyInALaterScene_IsDestroyed_AndTheFirstKeepsItsValues()
+    {
+        using var folder = new TempDataFolder();
+        var engine = StartEngine(folder.Path);
+        var first = UserSettings.This;
+        first.isEndless = true;
+        engine.Scenes.LoadScene("Menu");
+        engine.Scenes.LoadScene("First");
+        engine.StepFrames(2);
+        Assert.Same(first, UserSettings.This);
+        Assert.True(UserSettings.This.isEndless);
+        Assert.Single(engine.AllObjects, o => o.Name == "settings" && !o.IsDestroyed);
+    }
+}
