@@ -10,6 +10,8 @@ internal sealed class FrameStats(int capacity)
     private readonly int[] _drawCalls = new int[capacity];
     private int _seen;
     private int _count;
+    private long _allocatedAtStart;
+    private long _allocatedAtEnd;
 
     public int Count => _count;
 
@@ -17,6 +19,10 @@ internal sealed class FrameStats(int capacity)
     {
         if (_seen++ < WarmupFrames || _count == _frameMs.Length)
             return;
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        if (_count == 0)
+            _allocatedAtStart = allocated;
+        _allocatedAtEnd = allocated;
         _frameMs[_count] = frameMs;
         _drawCalls[_count] = drawCalls;
         _count++;
@@ -31,6 +37,6 @@ internal sealed class FrameStats(int capacity)
         var calls = _drawCalls.AsSpan(0, _count).ToArray();
         Array.Sort(calls);
         double p95 = ms[Math.Min(_count - 1, (int)(_count * 0.95))];
-        return $"stats: {_count} frames after {WarmupFrames} warm-up, median {ms[_count / 2]:F2} ms, 95th percentile {p95:F2} ms, draw calls median {calls[_count / 2]} (max {calls[^1]})";
+        return $"stats: {_count} frames after {WarmupFrames} warm-up, median {ms[_count / 2]:F2} ms, 95th percentile {p95:F2} ms, draw calls median {calls[_count / 2]} (max {calls[^1]}), {_allocatedAtEnd - _allocatedAtStart} bytes allocated";
     }
 }
