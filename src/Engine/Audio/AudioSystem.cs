@@ -1,19 +1,190 @@
 namespace GorvoSchool.Engine;
 
-/// <summary>Every audio source of the engine, the global listener pause and the backend that makes sound.</summary>
+/// <summary>
+/// Every playing or paused source of the engine, the listener, the global listener pause and the backend
+/// that makes sound. The engine keeps the truth of what plays; the backend is told and never asked, so a
+/// silent or failing device changes nothing the game can see.
+/// </summary>
 public sealed class AudioSystem
 {
     private readonly GameEngine _engine;
+    private readonly List<AudioSource> _active = new();
+    private readonly List<AudioListener> _listeners = new();
+    private IAudioBackend _backend = new HeadlessAudioBackend();
+    private bool _backendFailed;
+    private bool _paused;
 
     internal AudioSystem(GameEngine engine) => _engine = engine;
 
-    /// <summary>The global listener pause: silences everything, playback positions hold.</summary>
-    public bool Paused { get; set; }
+    /// <summary>The global listener pause: silences everything; playback positions hold and sources still count as playing.</summary>
+    public bool Paused
+    {
+        get => _paused;
+        set
+        {
+            if (_paused == value)
+                return;
+            _paused = value;
+            Send(AudioBackendCall.SetGlobalPause);
+        }
+    }
 
-    /// <summary>Advances playback by one frame of real time.</summary>
+    /// <summary>
+    /// What makes the sound; headless (keeps time only) until the host sets its own. A new backend is
+    /// told at once what is playing, from where each source has got to.
+    /// </summary>
+    public IAudioBackend Backend
+    {
+        get => _backend;
+        set
+        {
+            ArgumentNullException.ThrowIfNull(value);
+            if (ReferenceEquals(value, _backend))
+                return;
+            foreach (var source in _active)
+                Send(AudioBackendCall.Forget, source);
+            _backend = value;
+            _backendFailed = false;
+            Send(AudioBackendCall.SetGlobalPause);
+            foreach (var source in _active)
+            {
+                Send(AudioBackendCall.Play, source);
+                if (source.IsPaused)
+                    Send(AudioBackendCall.Pause, source);
+            }
+        }
+    }
+
+    /// <summary>What started, stopped, paused, resumed and ended where, whatever the backend.</summary>
+    public AudioPlayLog PlayLog { get; } = new();
+
+    /// <summary>The latest enabled listener, or null: positional sources then play flat.</summary>
+    public AudioListener? Listener => _listeners.Count > 0 ? _listeners[^1] : null;
+
+    /// <summary>Sources playing or held by their own pause.</summary>
+    public int ActiveSourceCount => _active.Count;
+
+    /// <summary>Advances playback by one frame of real time and sends each playing source's mix.</summary>
     internal void Step(float unscaledDt)
     {
-        _ = _engine;
-        _ = unscaledDt;
+        int frame = _engine.Clock.FrameCount;
+        var listener = Listener;
+        int kept = 0;
+        for (int i = 0; i < _active.Count; i++)
+        {
+            var source = _active[i];
+            if (source.State == AudioSourceState.Playing)
+            {
+                if (!_paused && source.Advance(unscaledDt, frame))
+                {
+                    Record(source, AudioEventKind.End);
+                    Send(AudioBackendCall.Stop, source);
+                    source.Rest();
+                    source.Tracked = false;
+                    continue;
+                }
+                var (gain, pan) = SpatialMix.Compute(source, listener);
+                Send(AudioBackendCall.SetMix, source, gain, pan);
+            }
+            _active[kept++] = source;
+        }
+        if (kept < _active.Count)
+            _active.RemoveRange(kept, _active.Count - kept);
+        Send(AudioBackendCall.Update);
+    }
+
+    internal void SourceStarted(AudioSource source)
+    {
+        if (!source.Tracked)
+        {
+            source.Tracked = true;
+            _active.Add(source);
+        }
+        Record(source, AudioEventKind.Play);
+        Send(AudioBackendCall.Play, source);
+    }
+
+    /// <summary>Same clip, new position or loop switch: the backend starts again from where the source is.</summary>
+    internal void SourceRestarted(AudioSource source) => Send(AudioBackendCall.Play, source);
+
+    internal void SourcePaused(AudioSource source)
+    {
+        Record(source, AudioEventKind.Pause);
+        Send(AudioBackendCall.Pause, source);
+    }
+
+    internal void SourceResumed(AudioSource source, bool restart)
+    {
+        Record(source, AudioEventKind.Resume);
+        Send(restart ? AudioBackendCall.Play : AudioBackendCall.Resume, source);
+    }
+
+    internal void SourceStopped(AudioSource source, AudioEventKind kind)
+    {
+        Record(source, kind);
+        Send(AudioBackendCall.Stop, source);
+        source.Rest();
+        if (source.Tracked)
+        {
+            source.Tracked = false;
+            _active.Remove(source);
+        }
+    }
+
+    internal void SourceForgotten(AudioSource source) => Send(AudioBackendCall.Forget, source);
+
+    internal void AddListener(AudioListener listener) => _listeners.Add(listener);
+
+    internal void RemoveListener(AudioListener listener) => _listeners.Remove(listener);
+
+    private void Record(AudioSource source, AudioEventKind kind) =>
+        PlayLog.Add(new AudioLogEntry(_engine.Clock.UnscaledTime, source.Name, source.Clip?.Name ?? string.Empty, kind));
+
+    /// <summary>
+    /// The one path to the backend. An unavailable backend gets no calls; one that throws is switched
+    /// off with one error in the log, and the game goes on silent.
+    /// </summary>
+    private void Send(AudioBackendCall call, AudioSource? source = null, float gain = 0f, float pan = 0f)
+    {
+        if (_backendFailed)
+            return;
+        try
+        {
+            if (!_backend.IsAvailable)
+                return;
+            switch (call)
+            {
+                case AudioBackendCall.Play:
+                    _backend.Play(source!, source!.Clip!, source.Time, source.Loop);
+                    break;
+                case AudioBackendCall.Stop:
+                    _backend.Stop(source!);
+                    break;
+                case AudioBackendCall.Pause:
+                    _backend.Pause(source!);
+                    break;
+                case AudioBackendCall.Resume:
+                    _backend.Resume(source!);
+                    break;
+                case AudioBackendCall.SetMix:
+                    _backend.SetMix(source!, gain, pan);
+                    break;
+                case AudioBackendCall.SetGlobalPause:
+                    _backend.SetGlobalPause(_paused);
+                    break;
+                case AudioBackendCall.Forget:
+                    _backend.Forget(source!);
+                    break;
+                case AudioBackendCall.Update:
+                    _backend.Update();
+                    break;
+            }
+        }
+        catch (Exception e)
+        {
+            _backendFailed = true;
+            _engine.Log.Write(LogLevel.Error,
+                $"Audio backend {_backend.GetType().Name} failed in {call} and is switched off; the game goes on silent. {e.GetType().Name}: {e.Message}");
+        }
     }
 }

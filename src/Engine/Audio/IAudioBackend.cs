@@ -2,14 +2,18 @@ namespace GorvoSchool.Engine;
 
 /// <summary>
 /// Makes the sound the engine's sources describe. The engine keeps the truth of what plays (on real time,
-/// so headless runs need no device); a backend only mirrors it.
+/// so headless runs need no device); a backend only mirrors it. It is told, never asked: calls arrive only
+/// while <see cref="IsAvailable"/> is true, and a call that throws switches the backend off for the run.
 /// </summary>
 public interface IAudioBackend
 {
     /// <summary>False when no device could be opened: the game runs silent.</summary>
     bool IsAvailable { get; }
 
-    /// <summary>Starts (or restarts) a source's clip from an offset in seconds.</summary>
+    /// <summary>
+    /// Starts (or restarts) a source's clip from an offset in seconds. Also sent, with the current position,
+    /// when a sounding source seeks or switches its loop, and while the global pause holds (stay silent then).
+    /// </summary>
     void Play(AudioSource source, AudioClip clip, float fromSeconds, bool loop);
 
     void Stop(AudioSource source);
@@ -26,6 +30,6 @@ public interface IAudioBackend
     /// <summary>The source is gone; drop anything held for it.</summary>
     void Forget(AudioSource source);
 
-    /// <summary>Once per frame, after the engine's audio step.</summary>
+    /// <summary>Once per frame, at the end of the engine's audio step.</summary>
     void Update();
 }

@@ -11,4 +11,7 @@ public sealed class Text : Graphic
     public TextAnchor Alignment { get; set; } = TextAnchor.MiddleCenter;
 
     public Text() => RaycastTarget = false;
+
+    /// <summary>Height of a line in screen pixels: the font size through the canvas scale and any local scale.</summary>
+    public float ScreenFontSize => FontSize * MathF.Abs(RectTransform.GetFrame().Scale.Y);
 }

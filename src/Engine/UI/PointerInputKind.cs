@@ -1,0 +1,8 @@
+namespace GorvoSchool.Engine;
+
+internal enum PointerInputKind
+{
+    Down,
+    Move,
+    Up,
+}
