@@ -42,9 +42,12 @@ internal sealed class DesktopHost(HostOptions options, string dataFolder)
         Raylib.SetTargetFPS(options.Stats ? 0 : engine.Clock.TargetFrameRate);
 
         var audio = new RaylibAudioBackend(engine.Log);
+        engine.Audio.Backend = audio;
         string assets = Path.Combine(AppContext.BaseDirectory, "assets");
         var textures = new TextureCache(Path.Combine(assets, "textures"));
         var world = new WorldRenderer(textures);
+        var ui = new UiRenderer(textures);
+        var cursor = new CursorState();
         var input = new InputPump();
         var overlay = new DebugOverlay { Visible = options.Stats };
         var stats = options.Stats ? new FrameStats(Math.Max(options.Frames, 1) + 1) : null;
@@ -60,22 +63,26 @@ internal sealed class DesktopHost(HostOptions options, string dataFolder)
             float dt = Raylib.GetFrameTime();
             if (Raylib.IsWindowResized())
                 UpdateScreenSize(engine);
-            input.Pump(engine.Input, engine.Ui.ScreenHeight);
+            input.Pump(engine.Input, engine.Ui);
             if (input.OverlayToggled)
                 overlay.Visible = !overlay.Visible;
             engine.Step(dt);
             audio.Update();
+            if (cursor.Apply(engine.Ui))
+                input.DropNextMouseDelta();
 
             Raylib.BeginDrawing();
             world.Draw(engine);
-            overlay.Draw(dt, world.DrawCalls, world.StaticRenderers, world.StaticChunks);
+            ui.Draw(engine.Ui);
+            int drawCalls = world.DrawCalls + ui.DrawCalls;
+            overlay.Draw(dt, drawCalls, world.StaticRenderers, world.StaticChunks);
             Raylib.EndDrawing();
             frame++;
 
             if (stats is not null)
             {
                 long now = Stopwatch.GetTimestamp();
-                stats.Add(Stopwatch.GetElapsedTime(frameStart, now).TotalMilliseconds, world.DrawCalls);
+                stats.Add(Stopwatch.GetElapsedTime(frameStart, now).TotalMilliseconds, drawCalls);
                 frameStart = now;
             }
             if (options.Frames > 0 && frame >= options.Frames)

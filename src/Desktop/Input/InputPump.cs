@@ -12,6 +12,7 @@ namespace GorvoSchool.Desktop;
 internal sealed class InputPump
 {
     private bool _dropNextDelta = true;
+    private Vector2 _lastPointer = new(float.NaN);
 
     /// <summary>Raised for F3 before the engine sees it: the host's debug overlay.</summary>
     public bool OverlayToggled { get; private set; }
@@ -19,8 +20,9 @@ internal sealed class InputPump
     /// <summary>The next mouse motion is a jump (start, pointer just locked or freed): ignore it.</summary>
     public void DropNextMouseDelta() => _dropNextDelta = true;
 
-    public void Pump(InputState input, int screenHeight)
+    public void Pump(InputState input, UiSystem ui)
     {
+        int screenHeight = ui.ScreenHeight;
         OverlayToggled = false;
         for (int code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
         {
@@ -54,7 +56,9 @@ internal sealed class InputPump
             _dropNextDelta = false;
             delta = Vector2.Zero;
         }
-        input.SetMouse(new Vector2(pos.X, screenHeight - pos.Y), new Vector2(delta.X, -delta.Y));
+        var pointer = new Vector2(pos.X, screenHeight - pos.Y);
+        input.SetMouse(pointer, new Vector2(delta.X, -delta.Y));
+        PumpPointer(ui, pointer);
         for (int b = 0; b < InputState.MouseButtonCount; b++)
         {
             var button = (MouseButton)b;
@@ -66,5 +70,17 @@ internal sealed class InputPump
         float wheel = Raylib.GetMouseWheelMove();
         if (wheel != 0f)
             input.AddScroll(wheel);
+    }
+
+    /// <summary>The left button is a finger: down, moves while held, up.</summary>
+    private void PumpPointer(UiSystem ui, Vector2 pointer)
+    {
+        if (Raylib.IsMouseButtonPressed(MouseButton.Left))
+            ui.PointerDown(0, pointer);
+        else if (Raylib.IsMouseButtonDown(MouseButton.Left) && pointer != _lastPointer)
+            ui.PointerMove(0, pointer);
+        if (Raylib.IsMouseButtonReleased(MouseButton.Left))
+            ui.PointerUp(0, pointer);
+        _lastPointer = pointer;
     }
 }
