@@ -64,6 +64,9 @@ public sealed class GameEngine
 
     public PlatformServices Platform { get; }
 
+    /// <summary>Live renderers and cameras, for the host that draws them.</summary>
+    public RenderWorld Rendering { get; } = new();
+
     /// <summary>The instances behind the game's singletons' static faces.</summary>
     public SingletonSlots Singletons { get; } = new();
 

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace GorvoSchool.Engine;
 
 /// <summary>A perspective view from its object's position along its forward axis.</summary>
-public sealed class Camera : Behaviour
+public sealed class Camera : Behaviour, IRenderSlot
 {
     /// <summary>Vertical field of view in degrees.</summary>
     public float FieldOfView { get; set; } = 60f;
@@ -44,4 +44,12 @@ public sealed class Camera : Behaviour
         var ui = GameObject.Engine.Ui;
         return ViewportPointToRay(new Vector2(screen.X / Math.Max(1, ui.ScreenWidth), screen.Y / Math.Max(1, ui.ScreenHeight)));
     }
+
+    int IRenderSlot.RenderSlot { get => RenderSlot; set => RenderSlot = value; }
+
+    internal int RenderSlot { get; private set; } = -1;
+
+    internal override void EngineEnable() => GameObject.Engine.Rendering.Add(this);
+
+    internal override void EngineDisable() => GameObject.Engine.Rendering.Remove(this);
 }

@@ -1,7 +1,10 @@
 namespace GorvoSchool.Engine;
 
-/// <summary>Draws a sprite standing on its object's position: facing the camera, or fixed like a door.</summary>
-public sealed class SpriteRenderer : Behaviour
+/// <summary>
+/// Draws a sprite with its bottom edge centred on its object's position: turning about the vertical axis to
+/// face the camera, or fixed in the object's XY plane like a door.
+/// </summary>
+public sealed class SpriteRenderer : Behaviour, IRenderSlot
 {
     public Sprite? Sprite { get; set; }
 
@@ -12,4 +15,12 @@ public sealed class SpriteRenderer : Behaviour
     public bool Billboard { get; set; } = true;
 
     public bool FlipX { get; set; }
+
+    int IRenderSlot.RenderSlot { get => RenderSlot; set => RenderSlot = value; }
+
+    internal int RenderSlot { get; private set; } = -1;
+
+    internal override void EngineEnable() => GameObject.Engine.Rendering.Add(this);
+
+    internal override void EngineDisable() => GameObject.Engine.Rendering.Remove(this);
 }

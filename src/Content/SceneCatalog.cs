@@ -1,0 +1,35 @@
+using GorvoSchool.Content.Scenes;
+using GorvoSchool.Engine;
+
+namespace GorvoSchool.Content;
+
+/// <summary>The build list the executable starts with; its first scene opens the game.</summary>
+public static class SceneCatalog
+{
+    public static IReadOnlyList<SceneDefinition> Scenes { get; } =
+    [
+        new SceneDefinition(TestRoomScene.Name, TestRoomScene.Build),
+    ];
+
+    /// <summary>The scene names, comma-separated, for messages.</summary>
+    public static string NameList
+    {
+        get
+        {
+            var names = new string[Scenes.Count];
+            for (int i = 0; i < names.Length; i++)
+                names[i] = Scenes[i].Name;
+            return string.Join(", ", names);
+        }
+    }
+
+    public static int IndexOf(string name)
+    {
+        for (int i = 0; i < Scenes.Count; i++)
+        {
+            if (string.Equals(Scenes[i].Name, name, StringComparison.Ordinal))
+                return i;
+        }
+        return -1;
+    }
+}

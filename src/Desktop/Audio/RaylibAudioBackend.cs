@@ -1,0 +1,168 @@
+using GorvoSchool.Engine;
+using Raylib_cs;
+
+namespace GorvoSchool.Desktop;
+
+/// <summary>
+/// Plays the engine's sources on the audio device. Each source gets its own alias of a clip's decoded
+/// sound, so one clip can sound from many sources at once. With no device every call does nothing and the
+/// game runs silent; the engine keeps time on its own either way.
+/// </summary>
+internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
+{
+    public const string SilentMessage = "No audio device: the game runs silent.";
+
+    private readonly Dictionary<string, Sound> _sounds = new(StringComparer.Ordinal);
+    private readonly Dictionary<AudioSource, Voice> _voices = new();
+    private readonly HashSet<string> _unreadable = new(StringComparer.Ordinal);
+    private readonly EngineLog _log;
+    private bool _globalPause;
+
+    public RaylibAudioBackend(EngineLog log)
+    {
+        _log = log;
+        Raylib.InitAudioDevice();
+        IsAvailable = Raylib.IsAudioDeviceReady();
+        if (!IsAvailable)
+            _log.Write(LogLevel.Warning, SilentMessage);
+    }
+
+    public bool IsAvailable { get; }
+
+    public void Play(AudioSource source, AudioClip clip, float fromSeconds, bool loop)
+    {
+        // The sound API starts clips from their beginning only; offsets are kept by the engine's clock.
+        _ = fromSeconds;
+        if (!IsAvailable || clip.Path is null || !TryGetSound(clip.Path, out var sound))
+            return;
+        if (!_voices.TryGetValue(source, out var voice))
+        {
+            voice = new Voice();
+            _voices.Add(source, voice);
+        }
+        if (voice.Path != clip.Path)
+        {
+            if (voice.Path is not null)
+                Raylib.UnloadSoundAlias(voice.Sound);
+            voice.Sound = Raylib.LoadSoundAlias(sound);
+            voice.Path = clip.Path;
+        }
+        Raylib.StopSound(voice.Sound);
+        voice.Loop = loop;
+        voice.Active = true;
+        voice.Paused = false;
+        if (!_globalPause)
+            Raylib.PlaySound(voice.Sound);
+    }
+
+    public void Stop(AudioSource source)
+    {
+        if (_voices.TryGetValue(source, out var voice))
+        {
+            voice.Active = false;
+            Raylib.StopSound(voice.Sound);
+        }
+    }
+
+    public void Pause(AudioSource source)
+    {
+        if (_voices.TryGetValue(source, out var voice) && voice.Active)
+        {
+            voice.Paused = true;
+            Raylib.PauseSound(voice.Sound);
+        }
+    }
+
+    public void Resume(AudioSource source)
+    {
+        if (_voices.TryGetValue(source, out var voice) && voice.Active && voice.Paused)
+        {
+            voice.Paused = false;
+            if (!_globalPause)
+                Raylib.ResumeSound(voice.Sound);
+        }
+    }
+
+    public void SetMix(AudioSource source, float gain, float pan)
+    {
+        if (!_voices.TryGetValue(source, out var voice))
+            return;
+        Raylib.SetSoundVolume(voice.Sound, Math.Clamp(gain, 0f, 1f));
+        // The device's pan runs 0 (left) to 1 (right), centred at 0.5.
+        Raylib.SetSoundPan(voice.Sound, (Math.Clamp(pan, -1f, 1f) + 1f) * 0.5f);
+    }
+
+    public void SetGlobalPause(bool paused)
+    {
+        if (paused == _globalPause)
+            return;
+        _globalPause = paused;
+        foreach (var voice in _voices.Values)
+        {
+            if (!voice.Active || voice.Paused)
+                continue;
+            if (paused)
+                Raylib.PauseSound(voice.Sound);
+            else
+                Raylib.ResumeSound(voice.Sound);
+        }
+    }
+
+    public void Forget(AudioSource source)
+    {
+        if (!_voices.Remove(source, out var voice))
+            return;
+        Raylib.StopSound(voice.Sound);
+        if (voice.Path is not null)
+            Raylib.UnloadSoundAlias(voice.Sound);
+    }
+
+    /// <summary>Restarts looping sounds that reached their end.</summary>
+    public void Update()
+    {
+        if (!IsAvailable || _globalPause)
+            return;
+        foreach (var voice in _voices.Values)
+        {
+            if (voice.Active && !voice.Paused && !Raylib.IsSoundPlaying(voice.Sound))
+            {
+                if (voice.Loop)
+                    Raylib.PlaySound(voice.Sound);
+                else
+                    voice.Active = false;
+            }
+        }
+    }
+
+    private bool TryGetSound(string path, out Sound sound)
+    {
+        if (_sounds.TryGetValue(path, out sound))
+            return true;
+        if (_unreadable.Contains(path))
+            return false;
+        sound = File.Exists(path) ? Raylib.LoadSound(path) : default;
+        if (!Raylib.IsSoundValid(sound))
+        {
+            _unreadable.Add(path);
+            _log.Write(LogLevel.Warning, $"Sound '{path}' could not be read; it stays silent.");
+            return false;
+        }
+        _sounds.Add(path, sound);
+        return true;
+    }
+
+    public void Dispose()
+    {
+        foreach (var voice in _voices.Values)
+        {
+            if (voice.Path is not null)
+                Raylib.UnloadSoundAlias(voice.Sound);
+        }
+        _voices.Clear();
+        foreach (var sound in _sounds.Values)
+            Raylib.UnloadSound(sound);
+        _sounds.Clear();
+        if (IsAvailable)
+            Raylib.CloseAudioDevice();
+    }
+}

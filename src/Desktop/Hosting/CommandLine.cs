@@ -1,0 +1,100 @@
+using System.Globalization;
+
+namespace GorvoSchool.Desktop;
+
+/// <summary>Reads the command line; a bad value yields one line saying what is wrong and no options.</summary>
+internal static class CommandLine
+{
+    public const int DefaultScreenshotFrames = 30;
+
+    public const string Usage = """
+        Usage: GorvoSchool [options]
+          --help               show this help and exit
+          --data-dir DIR       keep saves and the log in DIR (default: $GORVOSCHOOL_DATA,
+                               else $XDG_DATA_HOME/GorvoSchool, else ~/.local/share/GorvoSchool)
+          --scene NAME         start in scene NAME instead of the first one
+          --screenshot FILE    write a PNG of the window to FILE after --frames frames, then exit
+          --frames N           run N frames, then exit (30 with --screenshot if not given)
+          --seed N             seed of the game's random numbers
+          --touch              touch controls: the mouse plays a finger
+          --stats              run unthrottled and print frame times and draw calls at exit
+        """;
+
+    public static bool TryParse(IReadOnlyList<string> args, out HostOptions options, out string error)
+    {
+        options = new HostOptions();
+        error = string.Empty;
+        bool framesGiven = false;
+        for (int i = 0; i < args.Count; i++)
+        {
+            string arg = args[i];
+            switch (arg)
+            {
+                case "--help" or "-h":
+                    options = options with { Help = true };
+                    break;
+                case "--touch":
+                    options = options with { Touch = true };
+                    break;
+                case "--stats":
+                    options = options with { Stats = true };
+                    break;
+                case "--data-dir" or "--scene" or "--screenshot" or "--frames" or "--seed":
+                    if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal) || args[i + 1].Length == 0)
+                    {
+                        error = $"{arg} needs a value (see --help).";
+                        return false;
+                    }
+                    string value = args[++i];
+                    if (!TryApply(arg, value, ref options, out error))
+                        return false;
+                    framesGiven |= arg == "--frames";
+                    break;
+                default:
+                    error = $"Unknown option '{arg}' (see --help).";
+                    return false;
+            }
+        }
+        if (options.Screenshot is not null && !framesGiven)
+            options = options with { Frames = DefaultScreenshotFrames };
+        return true;
+    }
+
+    private static bool TryApply(string arg, string value, ref HostOptions options, out string error)
+    {
+        error = string.Empty;
+        switch (arg)
+        {
+            case "--data-dir":
+                options = options with { DataDir = value };
+                return true;
+            case "--scene":
+                options = options with { Scene = value };
+                return true;
+            case "--screenshot":
+                if (!value.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+                {
+                    error = $"--screenshot writes a PNG: '{value}' must end in .png.";
+                    return false;
+                }
+                options = options with { Screenshot = value };
+                return true;
+            case "--frames":
+                if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int frames) || frames < 1)
+                {
+                    error = $"--frames needs a whole number of at least 1, not '{value}'.";
+                    return false;
+                }
+                options = options with { Frames = frames };
+                return true;
+            default:
+                if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed))
+                {
+                    error = $"--seed needs a whole number, not '{value}'.";
+                    return false;
+                }
+                options = options with { Seed = seed };
+                return true;
+        }
+    }
+}

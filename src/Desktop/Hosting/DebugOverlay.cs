@@ -1,0 +1,27 @@
+using Raylib_cs;
+
+namespace GorvoSchool.Desktop;
+
+/// <summary>F3: frames per second, frame time and draw calls. Its text is rebuilt twice a second only.</summary>
+internal sealed class DebugOverlay
+{
+    private const float RefreshSeconds = 0.5f;
+    private float _sinceRefresh = RefreshSeconds;
+    private string _text = string.Empty;
+
+    public bool Visible { get; set; }
+
+    public void Draw(float realDelta, int drawCalls, int staticRenderers, int staticChunks)
+    {
+        _sinceRefresh += realDelta;
+        if (!Visible)
+            return;
+        if (_sinceRefresh >= RefreshSeconds)
+        {
+            _sinceRefresh = 0f;
+            _text = $"{Raylib.GetFPS()} fps  {realDelta * 1000f:F1} ms\n{drawCalls} draw calls\n{staticRenderers} static in {staticChunks} batches";
+        }
+        Raylib.DrawRectangle(8, 8, 260, 76, new Color(0, 0, 0, 170));
+        Raylib.DrawText(_text, 16, 14, 20, Color.Green);
+    }
+}

@@ -1,0 +1,130 @@
+using System.Diagnostics;
+using GorvoSchool.Content;
+using GorvoSchool.Engine;
+using Raylib_cs;
+
+namespace GorvoSchool.Desktop;
+
+/// <summary>
+/// The window: steps the engine with each frame's real delta, feeds it the keyboard and mouse, draws its
+/// scene and UI, and quits when the window closes or the game asks to.
+/// </summary>
+internal sealed class DesktopHost(HostOptions options, string dataFolder)
+{
+    public const int StartWidth = 1280;
+    public const int StartHeight = 720;
+    public const string Title = "GorvoSchool";
+
+    public int Run()
+    {
+        var engine = new GameEngine(new EngineOptions
+        {
+            Seed = options.Seed ?? System.Random.Shared.Next(),
+            DataFolder = dataFolder,
+        });
+        engine.Log.AddSink(new ConsoleLogSink());
+        FileLogSink? fileLog = null;
+        try
+        {
+            fileLog = new FileLogSink(dataFolder);
+            engine.Log.AddSink(fileLog);
+        }
+        catch (IOException e)
+        {
+            engine.Log.Write(LogLevel.Warning, e.Message + " The log goes to the terminal only.");
+        }
+        engine.Scenes.SetBuildList(SceneCatalog.Scenes);
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(StartWidth, StartHeight, Title);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(options.Stats ? 0 : engine.Clock.TargetFrameRate);
+
+        var audio = new RaylibAudioBackend(engine.Log);
+        engine.Audio.Backend = audio;
+        string assets = Path.Combine(AppContext.BaseDirectory, "assets");
+        var textures = new TextureCache(Path.Combine(assets, "textures"));
+        var world = new WorldRenderer(textures);
+        var ui = new UiRenderer(textures);
+        var cursor = new CursorState();
+        var input = new InputPump();
+        var overlay = new DebugOverlay { Visible = options.Stats };
+        var stats = options.Stats ? new FrameStats(Math.Max(options.Frames, 1) + 1) : null;
+
+        UpdateScreenSize(engine);
+        engine.Scenes.LoadScene(options.Scene ?? SceneCatalog.Scenes[0].Name);
+
+        int exitCode = 0;
+        int frame = 0;
+        long frameStart = Stopwatch.GetTimestamp();
+        while (!Raylib.WindowShouldClose() && !engine.Platform.QuitRequested)
+        {
+            float dt = Raylib.GetFrameTime();
+            if (Raylib.IsWindowResized())
+                UpdateScreenSize(engine);
+            input.Pump(engine.Input, engine.Ui);
+            if (input.OverlayToggled)
+                overlay.Visible = !overlay.Visible;
+            engine.Step(dt);
+            audio.Update();
+            if (cursor.Apply(engine.Ui))
+                input.DropNextMouseDelta();
+
+            Raylib.BeginDrawing();
+            world.Draw(engine);
+            ui.Draw(engine.Ui);
+            int drawCalls = world.DrawCalls + ui.DrawCalls;
+            overlay.Draw(dt, drawCalls, world.StaticRenderers, world.StaticChunks);
+            Raylib.EndDrawing();
+            frame++;
+
+            if (stats is not null)
+            {
+                long now = Stopwatch.GetTimestamp();
+                stats.Add(Stopwatch.GetElapsedTime(frameStart, now).TotalMilliseconds, drawCalls);
+                frameStart = now;
+            }
+            if (options.Frames > 0 && frame >= options.Frames)
+            {
+                if (options.Screenshot is not null && !WriteScreenshot(options.Screenshot))
+                    exitCode = 1;
+                break;
+            }
+        }
+
+        if (stats is not null)
+            Console.WriteLine(stats.Summary());
+        world.Dispose();
+        textures.Dispose();
+        audio.Dispose();
+        Raylib.CloseWindow();
+        if (fileLog is not null)
+        {
+            engine.Log.RemoveSink(fileLog);
+            fileLog.Dispose();
+        }
+        return exitCode;
+    }
+
+    private static void UpdateScreenSize(GameEngine engine)
+    {
+        engine.Ui.ScreenWidth = Math.Max(1, Raylib.GetScreenWidth());
+        engine.Ui.ScreenHeight = Math.Max(1, Raylib.GetScreenHeight());
+    }
+
+    /// <summary>Reads the frame just drawn (the library's own screenshot call drops the folder of its path).</summary>
+    private static bool WriteScreenshot(string path)
+    {
+        string full = Path.GetFullPath(path);
+        string? folder = Path.GetDirectoryName(full);
+        if (folder is not null)
+            Directory.CreateDirectory(folder);
+        var image = Raylib.LoadImageFromScreen();
+        bool ok = Raylib.ExportImage(image, full);
+        Raylib.UnloadImage(image);
+        if (!ok)
+            Console.Error.WriteLine($"Could not write the screenshot to {full}.");
+        return ok;
+    }
+}

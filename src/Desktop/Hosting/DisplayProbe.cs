@@ -1,0 +1,69 @@
+using System.Net.Sockets;
+
+namespace GorvoSchool.Desktop;
+
+/// <summary>
+/// Tells whether a graphical display answers before the native window library is asked for one: with
+/// none, that library crashes the process instead of failing.
+/// </summary>
+internal static class DisplayProbe
+{
+    public const string NoDisplayMessage =
+        "GorvoSchool needs a graphical display (X11 or XWayland). On a headless machine run: xvfb-run -a dotnet run --project src/Desktop";
+
+
+    public static bool IsAvailable(string? display, string? waylandDisplay)
+    {
+        if (!string.IsNullOrEmpty(display))
+            return XDisplayAnswers(display);
+        // A Wayland session without DISPLAY has no XWayland for this X11-only library to use.
+        _ = waylandDisplay;
+        return false;
+    }
+
+    /// <summary>":0", ":1.0", "unix:2" use the local socket; "host:3" uses TCP port 6003.</summary>
+    public static bool XDisplayAnswers(string display)
+    {
+        if (!TryParse(display, out string host, out int number))
+            return false;
+        try
+        {
+            if (host.Length == 0 || host == "unix")
+            {
+                using var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+                socket.Connect(new UnixDomainSocketEndPoint(SocketPath(number)));
+                return true;
+            }
+            using var tcp = new TcpClient();
+            return tcp.ConnectAsync(host, 6000 + number).Wait(TimeSpan.FromSeconds(2)) && tcp.Connected;
+        }
+        catch (SocketException)
+        {
+            return false;
+        }
+        catch (AggregateException)
+        {
+            return false;
+        }
+    }
+
+    // Where every X server puts its local sockets, whatever the machine: fixed by X11 itself.
+    private const string X11SocketFolder = "/tmp/.X11-unix";
+
+    public static string SocketPath(int number) => X11SocketFolder + "/X" + number;
+
+    public static bool TryParse(string display, out string host, out int number)
+    {
+        host = string.Empty;
+        number = -1;
+        int colon = display.LastIndexOf(':');
+        if (colon < 0)
+            return false;
+        host = display[..colon];
+        string rest = display[(colon + 1)..];
+        int dot = rest.IndexOf('.');
+        if (dot >= 0)
+            rest = rest[..dot];
+        return int.TryParse(rest, out number) && number >= 0;
+    }
+}

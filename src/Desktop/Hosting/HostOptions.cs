@@ -1,0 +1,24 @@
+namespace GorvoSchool.Desktop;
+
+/// <summary>What the command line asked for.</summary>
+internal sealed record HostOptions
+{
+    public string? DataDir { get; init; }
+
+    public string? Scene { get; init; }
+
+    public string? Screenshot { get; init; }
+
+    /// <summary>Frames to run before writing the screenshot (or quitting); 0 runs until the window closes.</summary>
+    public int Frames { get; init; }
+
+    public int? Seed { get; init; }
+
+    /// <summary>Reserved for the touch-controls mode: the mouse plays a finger.</summary>
+    public bool Touch { get; init; }
+
+    /// <summary>Print frame-time and draw-call figures at exit (runs without the frame cap).</summary>
+    public bool Stats { get; init; }
+
+    public bool Help { get; init; }
+}

@@ -1,0 +1,110 @@
+using System.Numerics;
+using GorvoSchool.Engine;
+using Raylib_cs;
+
+namespace GorvoSchool.Desktop;
+
+/// <summary>
+/// Draws the canvases over the 3D view in the UI's draw order: images (sprite or plain colour, cropped by
+/// their fill amount) and text in the window library's built-in font, scaled by the canvas.
+/// </summary>
+internal sealed class UiRenderer(TextureCache textures)
+{
+    private readonly List<Graphic> _graphics = new();
+
+    public int DrawCalls { get; private set; }
+
+    public void Draw(UiSystem ui)
+    {
+        DrawCalls = 0;
+        ui.CollectGraphics(_graphics);
+        int screenHeight = ui.ScreenHeight;
+        uint bound = uint.MaxValue;
+        for (int i = 0; i < _graphics.Count; i++)
+        {
+            var g = _graphics[i];
+            var r = g.ScreenRect;
+            // The UI's origin is the lower-left corner; the window's is the upper-left.
+            var rect = new Rectangle(r.X, screenHeight - (r.Y + r.Height), r.Width, r.Height);
+            uint texture = g switch
+            {
+                Engine.Image image => DrawImage(image, rect),
+                Text text => DrawText(text, rect),
+                _ => bound,
+            };
+            if (texture != bound)
+            {
+                bound = texture;
+                DrawCalls++;
+            }
+        }
+    }
+
+    private uint DrawImage(Engine.Image image, Rectangle rect)
+    {
+        var color = Colors.ToRaylib(image.Color);
+        if (color.A == 0)
+            return uint.MaxValue - 1;
+        var tex = image.Sprite is null ? textures.White : textures.Get(image.Sprite.Texture, null);
+        var source = new Rectangle(0f, 0f, tex.Width, tex.Height);
+        if (image.PreserveAspect && image.Sprite is not null && tex.Height > 0 && rect.Height > 0)
+            rect = Fit(rect, (float)tex.Width / tex.Height);
+        float fill = Math.Clamp(image.FillAmount, 0f, 1f);
+        switch (image.Fill)
+        {
+            case ImageFill.Horizontal:
+                rect.Width *= fill;
+                source.Width *= fill;
+                break;
+            case ImageFill.Vertical:
+                // Bars fill upward: keep the bottom part of both the rect and the picture.
+                rect.Y += rect.Height * (1f - fill);
+                rect.Height *= fill;
+                source.Y = source.Height * (1f - fill);
+                source.Height *= fill;
+                break;
+        }
+        if (rect.Width <= 0f || rect.Height <= 0f)
+            return uint.MaxValue - 1;
+        Raylib.DrawTexturePro(tex, source, rect, Vector2.Zero, 0f, color);
+        return tex.Id;
+    }
+
+    private static uint DrawText(Text text, Rectangle rect)
+    {
+        if (text.Value.Length == 0)
+            return uint.MaxValue - 1;
+        var font = Raylib.GetFontDefault();
+        float size = MathF.Max(1f, text.ScreenFontSize);
+        float spacing = size / 10f;
+        var measured = Raylib.MeasureTextEx(font, text.Value, size, spacing);
+        float x = Column(text.Alignment) switch
+        {
+            0 => rect.X,
+            1 => rect.X + ((rect.Width - measured.X) * 0.5f),
+            _ => rect.X + rect.Width - measured.X,
+        };
+        float y = Row(text.Alignment) switch
+        {
+            0 => rect.Y,
+            1 => rect.Y + ((rect.Height - measured.Y) * 0.5f),
+            _ => rect.Y + rect.Height - measured.Y,
+        };
+        Raylib.DrawTextEx(font, text.Value, new Vector2(MathF.Round(x), MathF.Round(y)), size, spacing, Colors.ToRaylib(text.Color));
+        return font.Texture.Id;
+    }
+
+    private static int Column(TextAnchor a) => (int)a % 3;
+
+    private static int Row(TextAnchor a) => (int)a / 3;
+
+    private static Rectangle Fit(Rectangle rect, float aspect)
+    {
+        float w = rect.Width, h = rect.Height;
+        if (w / h > aspect)
+            w = h * aspect;
+        else
+            h = w / aspect;
+        return new Rectangle(rect.X + ((rect.Width - w) * 0.5f), rect.Y + ((rect.Height - h) * 0.5f), w, h);
+    }
+}

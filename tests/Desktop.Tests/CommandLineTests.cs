@@ -1,0 +1,35 @@
+namespace GorvoSchool.Desktop.Tests;
+
+public sealed class CommandLineTests
+{
+    [Fact]
+    public void EveryOption_IsRead()
+    {
+        Assert.True(CommandLine.TryParse(
+            ["--data-dir", "saves", "--scene", "TestRoom", "--screenshot", "a.png", "--frames", "12", "--seed", "-3", "--touch"],
+            out var o, out _));
+        Assert.Equal(new HostOptions { DataDir = "saves", Scene = "TestRoom", Screenshot = "a.png", Frames = 12, Seed = -3, Touch = true }, o);
+    }
+
+    [Fact]
+    public void Screenshot_WithoutFrames_WaitsTheDefaultFrames()
+    {
+        Assert.True(CommandLine.TryParse(["--screenshot", "a.png"], out var o, out _));
+        Assert.Equal(CommandLine.DefaultScreenshotFrames, o.Frames);
+    }
+
+    [Theory]
+    [InlineData("--frames", "0")]
+    [InlineData("--frames", "-1")]
+    [InlineData("--frames", "1.5")]
+    [InlineData("--seed", "x")]
+    [InlineData("--screenshot", "shot.jpg")]
+    [InlineData("--data-dir")]
+    [InlineData("--scene", "--touch")]
+    [InlineData("extra")]
+    public void BadInput_IsRefused_WithAMessageNamingTheOption(params string[] args)
+    {
+        Assert.False(CommandLine.TryParse(args, out _, out string error));
+        Assert.Contains(args[0], error, StringComparison.Ordinal);
+    }
+}

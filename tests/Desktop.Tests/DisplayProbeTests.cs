@@ -1,0 +1,29 @@
+namespace GorvoSchool.Desktop.Tests;
+
+public sealed class DisplayProbeTests
+{
+    [Theory]
+    [InlineData(":0", "", 0)]
+    [InlineData(":12.0", "", 12)]
+    [InlineData("unix:3", "unix", 3)]
+    [InlineData("localhost:10.0", "localhost", 10)]
+    public void DisplayNames_GiveHostAndNumber(string display, string host, int number)
+    {
+        Assert.True(DisplayProbe.TryParse(display, out string h, out int n));
+        Assert.Equal((host, number), (h, n));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("wayland-0")]
+    [InlineData(":x")]
+    public void Nonsense_IsNoDisplay(string display)
+    {
+        Assert.False(DisplayProbe.TryParse(display, out _, out _));
+        Assert.False(DisplayProbe.IsAvailable(display, null));
+    }
+
+    [Fact]
+    public void WaylandAlone_IsNoDisplay_ForThisX11OnlyLibrary() =>
+        Assert.False(DisplayProbe.IsAvailable(null, "wayland-0"));
+}
