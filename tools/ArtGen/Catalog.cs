@@ -1,0 +1,17 @@
+namespace GorvoSchool.Tools.ArtGen;
+
+/// <summary>Every picture the game needs, family by family.</summary>
+public static class Catalog
+{
+    public static IEnumerable<Job> All() =>
+        World.Jobs()
+            .Concat(Characters.Jobs())
+            .Concat(Doors.Jobs())
+            .Concat(Items.Jobs())
+            .Concat(Hands.Jobs())
+            .Concat(Props.Jobs())
+            .Concat(Hud.Jobs())
+            .Concat(Shop.Jobs())
+            .Concat(Quiz.Jobs())
+            .Concat(Screens.Jobs());
+}
