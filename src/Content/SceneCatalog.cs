@@ -1,5 +1,6 @@
 using GorvoSchool.Content.Scenes;
 using GorvoSchool.Engine;
+using GorvoSchool.Gameplay;
 
 namespace GorvoSchool.Content;
 
@@ -8,6 +9,11 @@ public static class SceneCatalog
 {
     public static IReadOnlyList<SceneDefinition> Scenes { get; } =
     [
+        new SceneDefinition(StartScene.Name, StartScene.Build),
+        new SceneDefinition(SceneNames.Menu, MenuScene.Build),
+        new SceneDefinition(SceneNames.GameWin, GameWinScene.Build),
+        new SceneDefinition(SceneNames.Secret, SecretScene.Build),
+        // A small room that checks the renderer end to end; reachable with --scene TestRoom.
         new SceneDefinition(TestRoomScene.Name, TestRoomScene.Build),
     ];
 

@@ -11,7 +11,7 @@ public sealed class ScreenshotRun : IDisposable
         if (XServer.Display is null)
             return;
         string shot = Path.Combine(Folder, "shot.png");
-        Result = GameProcess.RunInWindow(["--screenshot", shot, "--frames", "30", "--data-dir", Folder, "--seed", "7"]);
+        Result = GameProcess.RunInWindow(["--scene", TestRoomScene.Name, "--screenshot", shot, "--frames", "30", "--data-dir", Folder, "--seed", "7"]);
         if (File.Exists(shot))
             Image = Png.Read(shot);
     }

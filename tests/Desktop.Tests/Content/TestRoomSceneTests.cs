@@ -14,7 +14,7 @@ public sealed class TestRoomSceneTests
     {
         var engine = new GameEngine(new EngineOptions { Seed = 1 });
         engine.Scenes.SetBuildList(SceneCatalog.Scenes);
-        engine.Scenes.LoadScene(SceneCatalog.Scenes[0].Name);
+        engine.Scenes.LoadScene(TestRoomScene.Name);
         engine.Step(Frame);
         return engine;
     }

@@ -1,0 +1,28 @@
+using System.Numerics;
+using GorvoSchool.Content.Ui;
+using GorvoSchool.Engine;
+using GorvoSchool.Gameplay;
+
+namespace GorvoSchool.Content.Scenes;
+
+/// <summary>The short win screen after the fourth exit, with one button back to the menu.</summary>
+public static class GameWinScene
+{
+    public const string Headline = "YOU ESCAPED!";
+
+    public static void Build(GameEngine engine)
+    {
+        new GameObject("Camera").AddComponent(new Camera { BackgroundColor = Color.Black });
+        var canvas = UiBuilder.Canvas("WinCanvas");
+        var root = canvas.Transform;
+        UiBuilder.Picture(UiBuilder.Fill("Background", root), Pictures.Ui("screens/win_bg"), Color.White);
+        var headline = UiBuilder.Element("Headline", root, new Vector2(0.5f, 1f), new Vector2(0f, -120f), new Vector2(1000f, 100f));
+        UiBuilder.Label(headline.Transform, Headline, 80f, MenuScene.Ink);
+        var sub = UiBuilder.Element("Subline", root, new Vector2(0.5f, 1f), new Vector2(0f, -200f), new Vector2(1000f, 40f));
+        UiBuilder.Label(sub.Transform, "Gorvo will be waiting for you tomorrow...", 30f, MenuScene.Ink);
+
+        var win = new GameObject("GameWin").AddComponent<GameWin>();
+        UiBuilder.Button("MenuButton", root, new Vector2(0.5f, 0f), new Vector2(0f, 110f), new Vector2(320f, 80f), "MENU", null, MenuScene.ButtonColor, win.Action_Menu);
+        _ = engine;
+    }
+}
