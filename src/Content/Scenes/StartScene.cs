@@ -1,4 +1,3 @@
-using GorvoSchool.Content.Audio;
 using GorvoSchool.Engine;
 using GorvoSchool.Gameplay;
 
@@ -11,16 +10,7 @@ public static class StartScene
 
     public static void Build(GameEngine engine)
     {
-        new GameObject("UserSettings").AddComponent<UserSettings>();
-
-        var audioObject = new GameObject("AudioManager");
-        var manager = audioObject.AddComponent(new AudioManager());
-        // The queue's source sits on a child so that cutting the 2D pool never cuts a spoken problem.
-        var queueObject = new GameObject("ConsistentPlaying");
-        queueObject.Transform.SetParent(audioObject.Transform);
-        manager.as_ForConsistentPlaying = queueObject.AddComponent(new AudioSource { Volume = 1f });
-        ClipLibrary.FillClips(manager);
-
+        LongLivedObjects.Build();
         var camera = new GameObject("Camera");
         camera.AddComponent(new Camera { BackgroundColor = Color.Black });
         new GameObject("Entry").AddComponent<Entry>();

@@ -1,0 +1,26 @@
+using GorvoSchool.Content.Audio;
+using GorvoSchool.Engine;
+using GorvoSchool.Gameplay;
+
+namespace GorvoSchool.Content.Scenes;
+
+/// <summary>
+/// The settings and the audio manager. Every scene that needs them carries them, so any scene can be
+/// started on its own; when the first scene already made them, these copies destroy themselves.
+/// </summary>
+public static class LongLivedObjects
+{
+    public static void Build()
+    {
+        new GameObject("UserSettings").AddComponent<UserSettings>();
+
+        var audioObject = new GameObject("AudioManager");
+        var manager = audioObject.AddComponent(new AudioManager());
+        // The queue's source sits on a child so that cutting the 2D pool never cuts a spoken problem.
+        var queueObject = new GameObject("ConsistentPlaying");
+        queueObject.Transform.SetParent(audioObject.Transform);
+        manager.as_ForConsistentPlaying = queueObject.AddComponent(new AudioSource { Volume = 1f });
+        if (!EngineObject.IsAlive(Singleton<AudioManager>.Instance))
+            ClipLibrary.FillClips(manager);
+    }
+}
