@@ -201,8 +201,12 @@ public static class MapLint
 
     private static void ExpectCount(List<GridPos> cells, int expected, string what, string rule, List<MapProblem> problems)
     {
-        for (int i = expected; i < cells.Count; i++)
-            problems.Add(new(cells[i], rule, $"one {what} too many: the map holds {expected}, this is number {i + 1}"));
+        // With one too many there is no telling which is the extra, so each of them is named.
+        if (cells.Count > expected)
+        {
+            foreach (var cell in cells)
+                problems.Add(new(cell, rule, $"{cells.Count} {what}s where the map holds {expected}"));
+        }
         if (cells.Count < expected)
             problems.Add(new(null, rule, $"{expected - cells.Count} {what}(s) missing: found {cells.Count} of {expected}"));
     }
