@@ -1,0 +1,58 @@
+namespace GorvoSchool.Content.School;
+
+/// <summary>
+/// Every designer value of the school scene. Sizes suit characters that walk 3.5 units a second and a
+/// teacher whose 0.14 s steps at speed 20 cover about 3 units: corridors 4 wide, rooms about 10 by 10.
+/// </summary>
+public static class SchoolDesign
+{
+    // Grid and height.
+    public const float CellSize = 2f;
+    public const float WallHeight = 4f;
+
+    /// <summary>One texture repeat per cell.</summary>
+    public const float TilesPerUnit = 1f / CellSize;
+
+    // Layers the game's rays rely on.
+    public const int SightBlockingLayer = 9;
+    public const int IgnoredByTapLayer = 15;
+    public const int DefaultLayer = 0;
+
+    // Doors: a picture that fills the opening, a thin solid leaf, a trigger that reaches a cell each way.
+    public const float DoorLeafThickness = 0.2f;
+    public const float DoorTriggerDepth = CellSize * 2.5f;
+    public const float DoorTriggerWidth = CellSize * 0.9f;
+
+    // Things standing in the school.
+    public const float PickupSize = 0.9f;
+    public const float PickupTapRadius = 0.5f;
+    public const float MachineWidth = 1.4f;
+    public const float MachineHeight = 2.8f;
+    public const float MachineDepth = 0.8f;
+    public const float WallPropSize = 1f;
+    public const float WallPropHeight = 1.2f;
+    public const float MarkerRadius = 0.5f;
+    public const float TeacherPointRadius = 1f;
+    public const float SodaSprayWidth = 3f;
+    public const float SodaSprayDepth = 1.5f;
+    public const int SodaSprayCount = 8;
+
+    // Tags and names the game compares.
+    public const string ClickableTag = "ClickableItem";
+    public const string ClickableStaticTag = "ClickableItem_Static";
+    public const string CorridorAreaTag = "CoridorArea";
+    public const string RoomAreaTag = "RoomArea";
+    public const string StaffRoomAreaTag = "StaffRoomArea";
+    public const string NoisyAreaTag = "MopSoundArea";
+    public const string ExitTriggerTag = "ExitLockTrigger";
+    public const string TeacherPointTag = "GorvoDoorMove";
+    public const string TeacherPointName = "StartDoor";
+    public const string AlarmArrivalName = "GorvoStateAlarm";
+
+    // Waypoint marker tags, one per walking character (the bully jumps, so his points need none).
+    public const string PrincipalMarkerTag = "PrincipalMarker";
+    public const string JumpRopeGirlMarkerTag = "PlayTimeMarker";
+    public const string RobotMarkerTag = "1stPrizeMarker";
+    public const string SockPuppetMarkerTag = "SockMarker";
+    public const string SweeperMarkerTag = "MopMarker";
+}
