@@ -24,7 +24,12 @@ public sealed class WorldScene
             foreach (var field in AudioManager.ClipFieldNames)
                 audio.SetClip(field, new AudioClip(field, 1f));
             if (withShop)
-                new GameObject("Shop").AddComponent<Shop>().isShopActive = shopActive;
+            {
+                var shop = new GameObject("Shop").AddComponent<Shop>();
+                shop.isShopActive = shopActive;
+                // The shop's own wake is not written yet; stand in for its registration.
+                Singleton<Shop>.Instance ??= shop;
+            }
             Driver = new GameObject("GlobalUpdate").AddComponent<GlobalUpdate>();
             Player = new GameObject("Player").AddComponent<PlayerController>();
             Quiz = new GameObject("Quiz").AddComponent<NotebookExamples>();
