@@ -7,5 +7,6 @@ public sealed class AreaSwitcher : Script
 {
     public Door? currentDoor;
 
-    public bool isNoSqueeDoor() => false;
+    /// <summary>True when the room's door has been oiled, so entering it is quiet.</summary>
+    public bool isNoSqueeDoor() => currentDoor is not null && currentDoor.IsWD();
 }

@@ -4,4 +4,11 @@ namespace GorvoSchool.Gameplay;
 public class ClickableItem_Dynamic : ClickableItem
 {
     public Game.DynamicItemType itemType;
+
+    /// <summary>Taken for good: the item never comes back in this run.</summary>
+    public override void ClickAction()
+    {
+        Game.This?.gameCanvas?.AddItem(itemType);
+        gObj?.SetActive(false);
+    }
 }

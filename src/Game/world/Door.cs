@@ -11,15 +11,80 @@ public sealed class Door : ClickableItem
     public BoxCollider? boxCollider;
     public Game.DoorType doorType;
 
-    public void OpenDoor() { }
+    private AudioSource? _audioSource;
+    private bool isUnlocked = true;
+    private bool isWD;
 
-    public void CloseDoor() { }
+    protected override void Start()
+    {
+        _audioSource = GetComponent<AudioSource>();
+        if (_audioSource is null)
+            Log.Warning($"Door '{Name}' has no audio source on its object; it will open and close silently.");
+    }
 
-    public void SetUnlock(bool _isUnlock) { }
+    // Characters' detection zones sweep through doors without opening them.
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (!IsZone(other))
+            OpenDoor();
+    }
 
-    public bool GetUnlock() => true;
+    // No occupant count: the first body to leave shuts the door.
+    protected override void OnTriggerExit(Collider other)
+    {
+        if (!IsZone(other))
+            CloseDoor();
+    }
 
-    public bool IsWD() => false;
+    public void OpenDoor()
+    {
+        if (isUnlocked)
+        {
+            if (doorImage is not null)
+                doorImage.Sprite = openDoorSprite;
+            if (boxCollider is not null)
+                boxCollider.Enabled = false;
+            if (!isWD)
+                PlaySound(doorType == Game.DoorType.Yellow ? AUDIO_CLIP_3D.DOORS_YELLOW_OPEN : AUDIO_CLIP_3D.DOOR_OPEN);
+        }
+        else if (Game.This?.story is { isDoorsUnlocked: false })
+        {
+            AudioManager.This.MY_Play2D(AUDIO_CLIP_2D.GORVO_NEED_TWO_NOTEBOOKS, 1f, false, false);
+        }
+    }
 
-    public void SetWD() { }
+    public void CloseDoor()
+    {
+        if (!isUnlocked)
+            return;
+        if (doorImage is not null)
+            doorImage.Sprite = closeDoorSprite;
+        if (boxCollider is not null)
+            boxCollider.Enabled = true;
+        if (!isWD)
+            PlaySound(AUDIO_CLIP_3D.DOOR_CLOSE);
+    }
+
+    /// <summary>Switches only the body: a door unlocked while shut looks shut but lets people through until it next closes.</summary>
+    public void SetUnlock(bool _isUnlock)
+    {
+        isUnlocked = _isUnlock;
+        if (boxCollider is not null)
+            boxCollider.Enabled = !_isUnlock;
+    }
+
+    public bool GetUnlock() => isUnlocked;
+
+    public bool IsWD() => isWD;
+
+    /// <summary>Oiled for the rest of the scene; nothing clears it.</summary>
+    public void SetWD() => isWD = true;
+
+    private static bool IsZone(Collider other) => other.Tag.Contains(Tags.ZoneMarker, StringComparison.Ordinal);
+
+    private void PlaySound(AUDIO_CLIP_3D clip)
+    {
+        if (_audioSource is not null)
+            AudioManager.This.MY_Play3D(_audioSource, clip, false);
+    }
 }

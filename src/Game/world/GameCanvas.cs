@@ -5,14 +5,19 @@ namespace GorvoSchool.Gameplay;
 /// <summary>The head-up display: inventory, stamina, detention notice, pause and the skip buttons.</summary>
 public sealed partial class GameCanvas : Script
 {
+    public const int SlotCount = 3;
+    public const int FreeSkipsPerRun = 3;
+
     public MinecraftHand? minecraftHand;
     public Image? imageHand;
     public Sprite? spriteEmpty;
     public GameObject? go_PanelPause;
-    public Image[] inventoryItemsImage = new Image[3];
+    private readonly Game.DynamicItemType[] inventoryType = new Game.DynamicItemType[SlotCount];
+    public Image[] inventoryItemsImage = new Image[SlotCount];
     public Sprite?[] inventorySprites = new Sprite?[10];
-    public Image[] inventoryBackImage = new Image[3];
+    public Image[] inventoryBackImage = new Image[SlotCount];
     public NotebookExamples? notebookExamples;
+    private int currentItemIndex;
     public Text? itemNameText;
     public Text? skipsCountText;
     public Image? runImage;
@@ -26,35 +31,16 @@ public sealed partial class GameCanvas : Script
     public Material?[] magnitolaMaterial = new Material?[2];
     public GameObject? skipButtonObject;
     public GameObject? skipButtonObject2;
+    private Color unSelected;
     public int skipsCount;
 
-    public void SelectItem(int num) { }
-
-    public void SelectItem(int num, Game.DynamicItemType type) { }
-
-    public void AddItem(Game.DynamicItemType _type) { }
-
-    public void AddItemByIndex(Game.DynamicItemType _type, int index) { }
-
-    public Game.DynamicItemType GetCurrentItemType(bool _isUse) => Game.DynamicItemType.Empty;
-
-    public void RunForceUpdate(float _amount) { }
-
-    public void RunToggle(bool _isOn) { }
-
-    public void RunNeedRest(bool _isOn) { }
-
-    public void EnablePrincipalPunishText(bool _isOn) { }
-
-    public void UpdatePunishTime(int _currentTime) { }
-
-    public void EnableNotebookExamples() { }
-
-    public void Action_Pause(bool isOn) { }
-
-    public void Action_Quit() { }
-
-    public void SkipButtonEnable(bool _isOn) { }
-
-    public void ActionButton() { }
+    protected override void Awake()
+    {
+        unSelected = new Color(0.25f, 0.296875f, 0.30859375f, 1f);
+        skipsCount = FreeSkipsPerRun;
+        if (skipsCountText is not null)
+            skipsCountText.Value = "3";
+        // The toggle's wiring lives here, not in the scene, so that RunNeedRest switching it off stops running.
+        runToggle?.ValueChanged.AddListener(RunToggle);
+    }
 }

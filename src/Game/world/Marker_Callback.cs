@@ -1,3 +1,4 @@
+using System.Numerics;
 using GorvoSchool.Engine;
 
 namespace GorvoSchool.Gameplay;
@@ -5,6 +6,27 @@ namespace GorvoSchool.Gameplay;
 /// <summary>A character's trigger that reports reaching its current waypoint.</summary>
 public sealed class Marker_Callback : Script
 {
+    /// <summary>A marker counts as the target only where it stands on it, up to float noise.</summary>
+    public const float TargetMatchSquared = 1e-10f;
+
     public string markerTag = string.Empty;
     public NPC? npc;
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (npc is not null && other.CompareTag(markerTag)
+            && Vector3.DistanceSquared(other.Transform.Position, npc.currentTarget) < TargetMatchSquared)
+        {
+            npc.SetNewRandomTarget();
+            return;
+        }
+        if (other.CompareTag(Tags.ClickableItem))
+            other.GameObject.GetComponentInParent<ClickableItem>()?.AreaEnter();
+    }
+
+    protected override void OnTriggerExit(Collider other)
+    {
+        if (other.CompareTag(Tags.ClickableItem))
+            other.GameObject.GetComponentInParent<ClickableItem>()?.AreaExit();
+    }
 }
