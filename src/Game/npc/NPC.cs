@@ -6,6 +6,9 @@ namespace GorvoSchool.Gameplay;
 /// <summary>Base of the rule-enforcing characters: body, waypoints, current target and the common interface.</summary>
 public class NPC : Script
 {
+    // The engine's point equality: closer than this (squared) counts as the same point.
+    private const float SamePointSqr = 9.9999994e-11f;
+
     public GameObject? gObject;
     public Transform? tform;
     public Transform? movePointsParent;
@@ -14,17 +17,72 @@ public class NPC : Script
 
     protected List<Vector3> movePointsList = new();
 
-    public void EnableObject(bool _isOn) { }
+    private PlayerController? _lookTarget;
+    private bool _warnedNoOtherWaypoint;
+
+    /// <summary>Collects the waypoints once, so choosing a target never searches the scene.</summary>
+    protected override void Awake()
+    {
+        _lookTarget = Game.This?.playerController;
+        if (movePointsParent is null)
+            return;
+        for (int i = 0; i < movePointsParent.ChildCount; i++)
+            movePointsList.Add(movePointsParent.GetChild(i).Position);
+    }
+
+    protected override void Update()
+    {
+        if (_lookTarget is not null && IsAlive(_lookTarget))
+            Transform.LookAt(_lookTarget.Transform.Position);
+    }
+
+    public void EnableObject(bool _isOn)
+    {
+        gObject?.SetActive(_isOn);
+        EnableMove(_isOn, true);
+    }
 
     public virtual void EnableMove(bool _isOn, bool _isAuto) { }
 
-    public virtual void RefreshParent(Transform? _parent) { }
+    public virtual void RefreshParent(Transform? _parent) => tform?.SetParent(_parent ?? startParent);
 
     public virtual void SetNewTarget(Vector3 _target) { }
 
-    public virtual void SetNewRandomTarget() { }
+    /// <summary>Heads for a waypoint other than the current target; with none to choose, keeps the target.</summary>
+    public virtual void SetNewRandomTarget()
+    {
+        if (!HasOtherWaypoint())
+        {
+            if (!_warnedNoOtherWaypoint)
+            {
+                _warnedNoOtherWaypoint = true;
+                Log.Warning($"{GetType().Name} on '{Name}': no waypoint other than {currentTarget} to choose; it keeps its target.");
+            }
+            return;
+        }
+        Vector3 point;
+        do
+            point = movePointsList[GameRandom.Range(0, movePointsList.Count)];
+        while (IsSamePoint(point, currentTarget));
+        SetNewTarget(point);
+    }
 
     public virtual void PlayerPunish() { }
 
     public virtual void PlayerAction() { }
+
+    /// <summary>Whether the body object is switched on by its own flag; movement does nothing while it is off.</summary>
+    protected bool IsBodyOn => gObject is not null && gObject.ActiveSelf;
+
+    private bool HasOtherWaypoint()
+    {
+        for (int i = 0; i < movePointsList.Count; i++)
+        {
+            if (!IsSamePoint(movePointsList[i], currentTarget))
+                return true;
+        }
+        return false;
+    }
+
+    private static bool IsSamePoint(Vector3 a, Vector3 b) => Vector3.DistanceSquared(a, b) < SamePointSqr;
 }

@@ -1,9 +1,10 @@
+using System.Collections;
 using GorvoSchool.Engine;
 
 namespace GorvoSchool.Gameplay;
 
 /// <summary>The teacher: moves in short slapping steps whose pause tightens with every notebook and wrong answer.</summary>
-public sealed class NPC_Gorvo : Script
+public sealed partial class NPC_Gorvo : Script
 {
     public enum TargetStatus
     {
@@ -14,6 +15,11 @@ public sealed class NPC_Gorvo : Script
         toAlarmClockRun = 4,
     }
 
+    private const string GorvoRunRoutine = "GorvoRun";
+    private const string StateParameter = "State";
+    private const string IsStepParameter = "isStep";
+
+    private int agroTimer = 60;
     public Transform? tform;
     public NavMeshAgent? navMeshAgent;
     public Animator? anim;
@@ -23,33 +29,100 @@ public sealed class NPC_Gorvo : Script
     public SphereCollider? colliderToMop;
     public float maxDelay = 2f;
     public float currentDelay = 2f;
+    private float angryRate = 0.2f;
     public float runTime = 0.14f;
+    private float currentRunTime;
     public PlayerController? playerController;
+    private Transform? targetTform;
     public Transform?[] doorMoveTforms = new Transform?[3];
     public Transform?[] schoolMoveTforms = new Transform?[2];
     public Transform? startParent;
     public float gorvoNavSpeed = 20f;
     public float gorvoMopSpeed = 1f;
     public float currentSpeed;
+    private bool isNoStart;
+    private bool isSlowBonus;
+    private bool isStealthMode;
+    private bool isEndless;
     public TargetStatus gorvoStatus = TargetStatus.stay;
 
-    public void StartGorvo() { }
+    // Step and pause lengths change rarely, so each wait object is kept until its length changes.
+    private WaitForSeconds? _runWait;
+    private WaitForSeconds? _delayWait;
 
-    public void UpdateGorvoMinSpeed(float _maxDelay) { }
+    /// <summary>Where the next step heads.</summary>
+    public Transform? TargetTform => targetTform;
 
-    public void UpdateEndlessTimer() { }
+    protected override void Awake()
+    {
+        if (playerController is null)
+            playerController = Game.This?.playerController;
+        maxDelay = 2f;
+        currentDelay = 2f;
+        currentRunTime = runTime;
+        var settings = UserSettings.This;
+        isEndless = settings.isEndless;
+        if (isEndless)
+        {
+            currentDelay = 2.2f;
+            return;
+        }
+        isSlowBonus = settings.isSlowBonus;
+        isStealthMode = settings.isStealthBonus;
+    }
 
-    public void GorvoAngrySpeed(int _count) { }
+    protected override void Update()
+    {
+        if (playerController is not null && IsAlive(playerController))
+            Transform.LookAt(playerController.Transform.Position);
+    }
 
-    public void SetStartDoorStatus(bool _isDoorOpen) { }
+    public void StartGorvo()
+    {
+        currentSpeed = gorvoNavSpeed;
+        if (sphereCollider is not null)
+            sphereCollider.Enabled = true;
+        if (navMeshAgent is not null)
+            navMeshAgent.Enabled = false;
+        if (tform is not null && startPoint is not null)
+            tform.Position = startPoint.Position;
+        if (navMeshAgent is not null)
+            navMeshAgent.Enabled = true;
+        targetTform = playerController?.tform;
+        anim?.SetInteger(StateParameter, 1);
+        // Started once per run; a stray second start must not run two step cycles.
+        StopRoutine(GorvoRunRoutine);
+        StartRoutine(GorvoRunRoutine, GorvoRun());
+    }
 
-    public void SetAgro(TargetStatus _status) { }
+    /// <summary>A short burst toward the target, then a stand; the lengths are read afresh each phase.</summary>
+    private IEnumerator GorvoRun()
+    {
+        while (true)
+        {
+            if (navMeshAgent is not null)
+            {
+                navMeshAgent.Speed = currentSpeed;
+                if (targetTform is not null && IsAlive(targetTform))
+                    navMeshAgent.SetDestination(targetTform.Position);
+            }
+            anim?.SetBool(IsStepParameter, true);
+            var voice = Game.This?.as_Gorvo;
+            if (voice is not null)
+                AudioManager.This.MY_Play3D(voice, AUDIO_CLIP_3D.GORVO_SLAP, false);
+            yield return Wait(ref _runWait, currentRunTime);
 
-    public void NoSqueeWalk(bool _isNoSquee) { }
+            anim?.SetBool(IsStepParameter, false);
+            if (navMeshAgent is not null)
+                navMeshAgent.Speed = 0f;
+            yield return Wait(ref _delayWait, currentDelay);
+        }
+    }
 
-    public void RefreshParent(Transform? _parent) { }
-
-    public void EnableSpeed(bool _isOn) { }
-
-    public void ColliderToMopEnable(bool _isOn) { }
+    private static WaitForSeconds Wait(ref WaitForSeconds? cached, float seconds)
+    {
+        if (cached is null || cached.Seconds != seconds)
+            cached = new WaitForSeconds(seconds);
+        return cached;
+    }
 }
