@@ -11,63 +11,68 @@ public sealed partial class PlayerController : Script
     public Rigidbody? rbody;
     public SphereCollider? sphereCollider;
     public Transform? camTform;
+    private Vector3 lookBackVector = new(0f, 180f, 0f);
     public GameCanvas? gameCanvas;
     public float moveSpeed;
     public float moveSpeedRun;
     public float moveSpeedMop;
     public float moveSpeedMopRun;
+    private float currentSpeed;
     public float rotateSpeed;
     public float runForce = 1f;
     public bool isPhoneSound;
     public bool isOnCoridor;
+    private bool isRun;
+    private bool isStaminaBonus;
     public bool isStaffArea;
+    private bool isMopArea;
+    private bool isMop;
     public bool is1stPrize;
+
+    /// <summary>Public because the principal reads it to tell an escape from an ordinary rule break.</summary>
+    public bool isPrincipalPunish;
+
     public bool isPlayTime;
     public float takeDistance;
     public float takeRadius;
+    private bool mopAreaSound;
+    private Vector3 moveDirection;
+    private int playTimeMask = 1536;
+    private int principalMask = 2560;
+    private int _1stPrizeMask = 4608;
+    private int sockMask = 8704;
+    private int gorvoMask = 16896;
+    private int itemsMask = -32769;
+    private int bullyMask = 66048;
+    private bool isStealthBonus;
     public Camera? cam2;
 
-    public void AddMove(Vector2 _direction) { }
+    /// <summary>The speed factor in use (the run switch, the sweeper's area and the robot's hold decide it).</summary>
+    public float CurrentSpeed => currentSpeed;
 
-    public void RunForceIncrease() { }
+    /// <summary>The run switch as the player last took it.</summary>
+    public bool IsRun => isRun;
 
-    public void EnableRun(bool _isOn) { }
+    /// <summary>The last movement vector, already scaled by the speed factor and the step.</summary>
+    public Vector3 MoveDirection => moveDirection;
 
-    public void RunToggle(bool _isOn) { }
+    private static readonly int[] StealthLayers =
+        [Layers.PlayTime, Layers.Principal, Layers.FirstPrize, Layers.Sock, Layers.Gorvo, Layers.NoTap, Layers.Bully, Layers.StealthExtra];
 
-    public void AddRotation(float _angle) { }
+    protected override void Awake()
+    {
+        currentSpeed = moveSpeed;
+        moveSpeedMop = moveSpeed / 5f;
+        moveSpeedMopRun = moveSpeedRun / 5f;
+        gameCanvas = Game.This?.gameCanvas;
+        runForce = 1f;
+        var settings = UserSettings.This;
+        isStaminaBonus = settings.isStaminaBonus;
+        isStealthBonus = settings.isStealthBonus;
+        // Set both ways: the switch belongs to the physics world, and a run without the boost must undo the last one's.
+        for (int i = 0; i < StealthLayers.Length; i++)
+            Physics.IgnoreLayerCollision(Layers.Player, StealthLayers[i], isStealthBonus);
+    }
 
-    public void LookBack(bool _isOn) { }
-
-    public void PlayerStop() { }
-
-    public void SetMop(bool _isOn) { }
-
-    public void ItemClick() { }
-
-    public Door? CheckNeedDoor(Game.DoorType _doorType) => null;
-
-    public ClickableItem_Static? CheckNeedStaticItem(Game.StaticItemType _staticItemType) => null;
-
-    public bool CheckPlayTimeVision(Transform _other) => false;
-
-    public bool CheckPrincipalVision(Transform _other) => false;
-
-    public bool Check1stPrizeVision(Transform _other) => false;
-
-    public bool CheckSockVision(Transform _other) => false;
-
-    public bool CheckGorvoVision(Transform _other) => false;
-
-    public bool CheckBullyVision(Transform _other) => false;
-
-    public void Set1stPrize(bool _isOn) { }
-
-    public void SetPrincipalPunish(bool _isOn) { }
-
-    public void StartGorvoCheck() { }
-
-    public void StopGorvoCheck() { }
-
-    public void SkipCurrentPunish() { }
+    private Transform Body => tform ?? Transform;
 }

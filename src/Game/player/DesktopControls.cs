@@ -1,0 +1,140 @@
+using System.Numerics;
+using GorvoSchool.Engine;
+
+namespace GorvoSchool.Gameplay;
+
+/// <summary>
+/// Keyboard and mouse for desktop players, driving the same operations the touch controls and HUD buttons
+/// drive: WASD holds the joystick, locked mouse motion turns, Shift flips the run toggle, E or a click
+/// presses the action button, 1 to 3 and the wheel pick a slot, Esc pauses. The pointer is freed whenever a
+/// panel needs it (pause, quiz, rope game, game-over) and locked again after.
+/// </summary>
+public sealed class DesktopControls : Script
+{
+    private const int SlotCount = 3;
+
+    /// <summary>Set by the scene when the window plays touch controls; the component then stays off.</summary>
+    public bool isTouchMode;
+
+    /// <summary>Degrees of turn per pixel of locked mouse motion, per unit of the user's sensitivity.</summary>
+    public float mouseDegreesPerPixel = PlayerDesign.MouseDegreesPerPixel;
+
+    private PlayerController? _player;
+    private HiddenJoystickPanel? _joystick;
+    private GameCanvas? _gameCanvas;
+    private GlobalUpdate? _globalUpdate;
+    private float _sensitivity = 2f;
+    private int _slot;
+
+    /// <summary>The inventory slot the keys last selected (0 to 2).</summary>
+    public int SelectedSlot => _slot;
+
+    protected override void Awake()
+    {
+        if (isTouchMode)
+            Enabled = false;
+    }
+
+    protected override void Start()
+    {
+        var game = Game.This;
+        _player = game?.playerController;
+        _joystick = game?.screenJoystick;
+        _gameCanvas = game?.gameCanvas;
+        _globalUpdate = game?.gloabalUpdate;
+        _sensitivity = UserSettings.This.Sensitivity;
+    }
+
+    protected override void OnDisable()
+    {
+        // Whatever the keys held is let go, so a switch to touch leaves nothing walking.
+        _joystick?.SetKeyDirection(Vector2.Zero);
+    }
+
+    protected override void Update()
+    {
+        bool isPaused = IsPaused;
+        if (Input.GetKeyDown(Key.Escape) && _gameCanvas is not null)
+        {
+            // A frozen quiz or game-over is not a pause: Esc must not unfreeze it.
+            if (isPaused)
+                _gameCanvas.Action_Pause(false);
+            else if (Time.TimeScale > 0f)
+                _gameCanvas.Action_Pause(true);
+            isPaused = IsPaused;
+        }
+        bool isPlaying = Time.TimeScale > 0f && !isPaused && (_globalUpdate?.IsActiveAndEnabled ?? true);
+        UpdatePointer(isPlaying);
+        _joystick?.SetKeyDirection(isPlaying ? KeyDirection() : Vector2.Zero);
+        if (!isPlaying)
+            return;
+        bool isLocked = Cursor.LockState == CursorLockMode.Locked;
+        if (isLocked && (_globalUpdate?.lockCursor ?? false))
+            MouseLook();
+        if ((Input.GetKeyDown(Key.LeftShift) || Input.GetKeyDown(Key.RightShift)) && _gameCanvas?.runToggle is { } toggle)
+            toggle.IsOn = !toggle.IsOn;
+        // With the pointer free a click is a finger on the HUD, not the action button.
+        if (Input.GetKeyDown(Key.E) || (isLocked && Input.GetMouseButtonDown(0)))
+            _gameCanvas?.ActionButton();
+        SelectSlotByKeys();
+    }
+
+    private bool IsPaused => _gameCanvas?.go_PanelPause?.ActiveSelf ?? false;
+
+    private void UpdatePointer(bool isPlaying)
+    {
+        if (_globalUpdate is null || !_globalUpdate.lockCursor)
+            return;
+        bool isLocked = Cursor.LockState == CursorLockMode.Locked;
+        if (isPlaying && !isLocked)
+        {
+            Cursor.Visible = false;
+            Cursor.LockState = CursorLockMode.Locked;
+        }
+        else if (!isPlaying && isLocked)
+        {
+            Cursor.Visible = true;
+            Cursor.LockState = CursorLockMode.None;
+        }
+    }
+
+    private static Vector2 KeyDirection()
+    {
+        float x = Axis(Key.D, Key.Right) - Axis(Key.A, Key.Left);
+        float y = Axis(Key.W, Key.Up) - Axis(Key.S, Key.Down);
+        return new Vector2(x, y);
+    }
+
+    private static float Axis(Key key, Key alternative) => Input.GetKey(key) || Input.GetKey(alternative) ? 1f : 0f;
+
+    /// <summary>Locked motion is already per frame, so the turn undoes the frame scaling that suits a finger's drag.</summary>
+    private void MouseLook()
+    {
+        if (_player is null)
+            return;
+        float dx = Input.MouseDelta.X;
+        float step = _player.rotateSpeed * Time.DeltaTime;
+        if (dx == 0f || step <= 0f)
+            return;
+        _player.AddRotation(dx * _sensitivity * mouseDegreesPerPixel / step);
+    }
+
+    private void SelectSlotByKeys()
+    {
+        int slot = -1;
+        if (Input.GetKeyDown(Key.Digit1) || Input.GetKeyDown(Key.Keypad1))
+            slot = 0;
+        else if (Input.GetKeyDown(Key.Digit2) || Input.GetKeyDown(Key.Keypad2))
+            slot = 1;
+        else if (Input.GetKeyDown(Key.Digit3) || Input.GetKeyDown(Key.Keypad3))
+            slot = 2;
+        else if (Input.ScrollDelta > 0f)
+            slot = (_slot + SlotCount - 1) % SlotCount;
+        else if (Input.ScrollDelta < 0f)
+            slot = (_slot + 1) % SlotCount;
+        if (slot < 0)
+            return;
+        _slot = slot;
+        _gameCanvas?.SelectItem(slot);
+    }
+}

@@ -1,0 +1,93 @@
+using System.Numerics;
+using GorvoSchool.Engine;
+
+namespace GorvoSchool.Gameplay;
+
+public sealed partial class PlayerController
+{
+    private const float PlayTimeSight = 10f;
+    private const float PrincipalSight = 15f;
+    private const float FirstPrizeSight = 10f;
+    private const float SockSight = 30f;
+    private const float GorvoSight = 20f;
+    private const float BullySight = 30f;
+
+    private static readonly Vector2 ViewCentre = new(0.5f, 0.5f);
+
+    /// <summary>Takes or clicks what the centre of the view aims at, if it is within reach.</summary>
+    public void ItemClick()
+    {
+        if (!AimAt(Tags.ClickableItem, out var target))
+            return;
+        var item = target.GetComponent<ClickableItem>();
+        if (item is null)
+        {
+            Log.Warning($"'{target.Name}' is tagged {Tags.ClickableItem} but has no ClickableItem component; the tap does nothing.");
+            return;
+        }
+        item.ClickAction();
+    }
+
+    /// <summary>The door of <paramref name="_doorType"/> aimed at and within reach, or null.</summary>
+    public Door? CheckNeedDoor(Game.DoorType _doorType)
+    {
+        if (!AimAt(Tags.ClickableItem, out var target))
+            return null;
+        var door = target.GetComponent<Door>();
+        return door is not null && door.doorType == _doorType ? door : null;
+    }
+
+    /// <summary>The fixed object of <paramref name="_staticItemType"/> aimed at and within reach, or null.</summary>
+    public ClickableItem_Static? CheckNeedStaticItem(Game.StaticItemType _staticItemType)
+    {
+        if (!AimAt(Tags.ClickableItemStatic, out var target))
+            return null;
+        var item = target.GetComponent<ClickableItem_Static>();
+        return item is not null && item.itemType == _staticItemType ? item : null;
+    }
+
+    public bool CheckPlayTimeVision(Transform _other) => Sees(_other, Tags.PlayTime, PlayTimeSight, playTimeMask);
+
+    /// <summary>The principal only notices a player who breaks a rule: running, escaping detention or in the staff room.</summary>
+    public bool CheckPrincipalVision(Transform _other)
+    {
+        if (!isRun && !isPrincipalPunish && !isStaffArea)
+            return false;
+        if (!Sees(_other, Tags.Principal, PrincipalSight, principalMask))
+            return false;
+        Log.Error("stop");
+        Log.Info("PRINCIPAL");
+        return true;
+    }
+
+    public bool Check1stPrizeVision(Transform _other) => Sees(_other, Tags.FirstPrize, FirstPrizeSight, _1stPrizeMask);
+
+    public bool CheckSockVision(Transform _other) => Sees(_other, Tags.Sock, SockSight, sockMask);
+
+    public bool CheckGorvoVision(Transform _other) => Sees(_other, Tags.Gorvo, GorvoSight, gorvoMask);
+
+    public bool CheckBullyVision(Transform _other) => Sees(_other, Tags.Bully, BullySight, bullyMask);
+
+    /// <summary>One ray from the body toward <paramref name="other"/>; a wall on the sight layer is met first and hides it.</summary>
+    private bool Sees(Transform other, string tag, float length, int mask)
+    {
+        var from = Body.Position;
+        var toward = other.Position - from;
+        return Physics.Raycast(from, toward, out var hit, length, mask) && hit.GameObject.CompareTag(tag);
+    }
+
+    /// <summary>The aim ray from the view's centre; true when it meets an object of <paramref name="tag"/> whose origin is within reach.</summary>
+    private bool AimAt(string tag, out GameObject target)
+    {
+        target = null!;
+        if (cam2 is null)
+            return false;
+        var ray = cam2.ViewportPointToRay(ViewCentre);
+        if (!Physics.Raycast(ray, out var hit, takeDistance, itemsMask) || !hit.GameObject.CompareTag(tag))
+            return false;
+        if (Vector3.Distance(Body.Position, hit.Transform.Position) > takeRadius)
+            return false;
+        target = hit.GameObject;
+        return true;
+    }
+}
