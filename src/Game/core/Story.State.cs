@@ -17,7 +17,7 @@ public sealed partial class Story
     internal event Action<string, float>? CalledOut;
 
     /// <summary>Exits passed so far.</summary>
-    public int CurrentExitDoor => currentExitDoor;
+    internal int CurrentExitDoor => currentExitDoor;
 
     private void CallOut(string operation, float value) => CalledOut?.Invoke(operation, value);
 
