@@ -1,0 +1,83 @@
+using System.Collections;
+using GorvoSchool.Engine;
+
+namespace GorvoSchool.Gameplay;
+
+/// <summary>The closing routine: the teacher's remark, a pause the frozen world cannot hold, then the story's next step.</summary>
+public sealed partial class NotebookExamples
+{
+    private const float ClosingPauseSeconds = 3f;
+
+    private readonly WaitForSecondsRealtime _closingPause = new(ClosingPauseSeconds);
+
+    private IEnumerator ExamplesEnd()
+    {
+        var game = Game.This!;
+        var gorvo = game.gorvoNpc;
+        if (isEndless)
+        {
+            gorvo?.UpdateEndlessTimer();
+            CallOut(nameof(NPC_Gorvo.UpdateEndlessTimer), 0f);
+        }
+        else if (game.gorvoMinSpeed.Length > 0)
+        {
+            // A scene with more notebooks than the table keeps the last, tightest pace.
+            float maxDelay = game.gorvoMinSpeed[Math.Min(notebookNum, game.gorvoMinSpeed.Length - 1)];
+            gorvo?.UpdateGorvoMinSpeed(maxDelay);
+            CallOut(nameof(NPC_Gorvo.UpdateGorvoMinSpeed), maxDelay);
+        }
+        badExampleText?.SetActive(false);
+        SetText(questionExampleText, string.Empty);
+        SetText(questionText, Remark(errorCount));
+
+        yield return _closingPause;
+
+        if (game.gloabalUpdate is { lockCursor: true })
+        {
+            Cursor.Visible = false;
+            Cursor.LockState = CursorLockMode.Locked;
+        }
+        SetText(notebookNumsText, (notebookNum + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
+        var story = game.story!;
+        if (isError && !isNpcEnabled)
+        {
+            SetPortrait(2);
+            isNpcEnabled = true;
+            story.EnableNPC();
+            gorvo?.SetStartDoorStatus(false);
+            CallOut(nameof(NPC_Gorvo.SetStartDoorStatus), 0f);
+        }
+        if (notebookNum == 0 && !isError)
+            story.GetFirstPrize();
+        if (notebookNum == 1)
+        {
+            story.StartDoorsLocks(true);
+            gorvo?.SetStartDoorStatus(true);
+            CallOut(nameof(NPC_Gorvo.SetStartDoorStatus), 1f);
+        }
+        if (notebookNum >= 6)
+            story.EnableEnding();
+        if (game.gloabalUpdate is { } driver)
+            driver.Enabled = true;
+        Time.TimeScale = 1f;
+        if (game.playerController is { } player)
+            player.runForce = 1f;
+        game.gameCanvas?.RunForceUpdate(1f);
+        CallOut(nameof(GameCanvas.RunForceUpdate), 1f);
+        game.gameCanvas?.RunNeedRest(false);
+        CallOut(nameof(GameCanvas.RunNeedRest), 0f);
+        ReturnKeyboard();
+        gObject?.SetActive(false);
+        if (errorCount > 0)
+        {
+            gorvo?.GorvoAngrySpeed(errorCount - 1);
+            CallOut(nameof(NPC_Gorvo.GorvoAngrySpeed), errorCount - 1);
+        }
+        if (isNpcEnabled)
+            game.MY_RezumeAudio3D();
+    }
+
+    /// <summary>No wrong answer gets the surprised praise; each wrong answer a harsher line.</summary>
+    private static string Remark(int wrongAnswers) =>
+        wrongAnswers == 0 ? Game.correctQuotes[0] : Game.incorrectQuotes[Math.Min(wrongAnswers, ProblemCount) - 1];
+}
