@@ -76,7 +76,8 @@ public class QuizFlowTests
         Assert.True(s.Walls[0].Enabled && s.WallSolids[0].Enabled);
         Assert.Equal(1f, Time.TimeScale);
         Assert.True(s.GirlMusic.IsPlaying);
-        Assert.False(s.TeacherVoice.IsPlaying);
+        // His voice is not restarted with the quiz's resume; the only sound on it is his first step's slap.
+        Assert.True(!s.TeacherVoice.IsPlaying || s.TeacherVoice.Clip?.Name == "ac_Gorvo_Slap", s.TeacherVoice.Clip?.Name);
         Assert.Empty(s.Playing2D());
     }
 

@@ -16,13 +16,14 @@ public sealed class WorldScene
         Engine.Scenes.SetBuildList([new SceneDefinition(SceneNames.Menu, _ => new GameObject("menu"))]);
         Engine.Build(() =>
         {
-            Game = new GameObject("Game").AddComponent<Game>();
-            Story = new GameObject("Story").AddComponent<Story>();
+            // The long-lived objects come first, as the first scene makes them before any game scene.
             Settings = new GameObject("UserSettings").AddComponent<UserSettings>();
             Settings.isEndless = endless;
             var audio = new GameObject("AudioManager").AddComponent<AudioManager>();
             foreach (var field in AudioManager.ClipFieldNames)
                 audio.SetClip(field, new AudioClip(field, 1f));
+            Game = new GameObject("Game").AddComponent<Game>();
+            Story = new GameObject("Story").AddComponent<Story>();
             if (withShop)
             {
                 var shop = new GameObject("Shop").AddComponent<Shop>();
