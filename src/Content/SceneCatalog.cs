@@ -1,3 +1,4 @@
+using GorvoSchool.Content.Play;
 using GorvoSchool.Content.Scenes;
 using GorvoSchool.Engine;
 using GorvoSchool.Gameplay;
@@ -11,6 +12,8 @@ public static class SceneCatalog
     [
         new SceneDefinition(StartScene.Name, StartScene.Build),
         new SceneDefinition(SceneNames.Menu, MenuScene.Build),
+        new SceneDefinition(SceneNames.Game, GameScene.BuildStory),
+        new SceneDefinition(SceneNames.GameEndless, GameScene.BuildEndless),
         new SceneDefinition(SceneNames.GameWin, GameWinScene.Build),
         new SceneDefinition(SceneNames.Secret, SecretScene.Build),
         // A small room that checks the renderer end to end; reachable with --scene TestRoom.

@@ -36,7 +36,7 @@ internal static class PropBuilder
     {
         var go = SchoolBuild.Create(name, group, build.Grid.CellCentre(cell), SchoolDesign.ClickableTag);
         go.AddComponent(new SpriteRenderer { Sprite = sprite });
-        SchoolBuild.AddSphereTrigger(go, SchoolDesign.PickupTapRadius);
+        SchoolBuild.AddBox(go, SchoolDesign.PickupTapWidth, SchoolDesign.PickupTapWidth, trigger: true, SchoolDesign.PickupTapHeight);
         return go;
     }
 

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using GorvoSchool.Content;
+using GorvoSchool.Content.Play;
 using GorvoSchool.Engine;
 using Raylib_cs;
 
@@ -34,6 +35,7 @@ internal sealed class DesktopHost(HostOptions options, string dataFolder)
             engine.Log.Write(LogLevel.Warning, e.Message + " The log goes to the terminal only.");
         }
         engine.Scenes.SetBuildList(SceneCatalog.Scenes);
+        engine.Singletons.Set(new LaunchOptions { Touch = options.Touch });
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);

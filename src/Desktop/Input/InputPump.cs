@@ -58,7 +58,11 @@ internal sealed class InputPump
         }
         var pointer = new Vector2(pos.X, screenHeight - pos.Y);
         input.SetMouse(pointer, new Vector2(delta.X, -delta.Y));
-        PumpPointer(ui, pointer);
+        // With the pointer locked the mouse looks around; it is not a finger on the screen.
+        if (ui.CursorLockState != CursorLockMode.Locked)
+            PumpPointer(ui, pointer);
+        else
+            ReleaseFinger(ui, pointer);
         for (int b = 0; b < InputState.MouseButtonCount; b++)
         {
             var button = (MouseButton)b;
@@ -70,6 +74,14 @@ internal sealed class InputPump
         float wheel = Raylib.GetMouseWheelMove();
         if (wheel != 0f)
             input.AddScroll(wheel);
+    }
+
+    /// <summary>A finger still down when the pointer locks is lifted, so no press is left hanging.</summary>
+    private void ReleaseFinger(UiSystem ui, Vector2 pointer)
+    {
+        if (ui.IsPointerPressed(0))
+            ui.PointerUp(0, pointer);
+        _lastPointer = pointer;
     }
 
     /// <summary>The left button is a finger: down, moves while held, up.</summary>

@@ -1,0 +1,47 @@
+using System.Numerics;
+using GorvoSchool.Content.Scenes;
+using GorvoSchool.Content.School;
+using GorvoSchool.Engine;
+using GorvoSchool.Gameplay;
+
+namespace GorvoSchool.Content.Play;
+
+/// <summary>
+/// The story scene "Game" and the endless scene "Game_Endless": the school from the map, the player, the
+/// teacher, the story and the screens, wired as a designer would in an editor.
+/// </summary>
+public static class GameScene
+{
+    public static void BuildStory(GameEngine engine) => Build(engine, endless: false);
+
+    public static void BuildEndless(GameEngine engine) => Build(engine, endless: true);
+
+    public static void Build(GameEngine engine, bool endless)
+    {
+        LongLivedObjects.Build();
+        // The registry first: everything else reads it when it wakes.
+        var registryObject = new GameObject("Game");
+        var game = registryObject.AddComponent<Game>();
+        registryObject.AddComponent<Game_Audio>();
+
+        var school = SchoolScene.Build(engine, endless);
+        var world = WorldWiring.Build(school);
+        bool touch = LaunchOptions.Of(engine).Touch;
+        var player = PlayerBuilder.Build(school.PlayerStart!.Transform.Position, touch);
+        var characters = new GameObject("Characters").Transform;
+        var teacher = TeacherBuilder.Build(school, characters);
+        var story = StoryBuilder.Build(school, world, teacher);
+
+        game.gloabalUpdate = player.Driver;
+        game.playerController = player.Controller;
+        game.story = story;
+        game.gorvoNpc = teacher.Teacher;
+        game.alarmCLockTform = school.AlarmClockTarget?.Transform;
+        game.as_Gorvo = teacher.Voice;
+        game.as_Magnitola = world.TapePlayerVoice;
+        game.as_Phone = world.PhoneVoice;
+        teacher.Teacher.playerController = player.Controller;
+
+        HudWiring.Build(game, story, player);
+    }
+}
