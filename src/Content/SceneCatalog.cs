@@ -15,6 +15,7 @@ public static class SceneCatalog
         new SceneDefinition(SceneNames.Secret, SecretScene.Build),
         // A small room that checks the renderer end to end; reachable with --scene TestRoom.
         new SceneDefinition(TestRoomScene.Name, TestRoomScene.Build),
+        new SceneDefinition(Hud.HudPreviewScene.Name, Hud.HudPreviewScene.Build),
     ];
 
     /// <summary>The scene names, comma-separated, for messages.</summary>
