@@ -19,6 +19,7 @@ public static class SceneCatalog
         // A small room that checks the renderer end to end; reachable with --scene TestRoom.
         new SceneDefinition(TestRoomScene.Name, TestRoomScene.Build),
         new SceneDefinition(SchoolWalkScene.Name, SchoolWalkScene.Build),
+        new SceneDefinition(Hud.HudPreviewScene.Name, Hud.HudPreviewScene.Build),
     ];
 
     /// <summary>The scene names, comma-separated, for messages.</summary>

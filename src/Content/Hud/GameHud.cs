@@ -1,0 +1,73 @@
+using GorvoSchool.Content.Ui;
+using GorvoSchool.Engine;
+using GorvoSchool.Gameplay;
+
+namespace GorvoSchool.Content.Hud;
+
+/// <summary>
+/// Builds the game scene's screens: the HUD canvas (touch panels, hand, inventory, stamina, buttons, detention
+/// notice, quiz, pause panel) and the game-over canvases, laid out for 1280 x 720 and scaled to any screen.
+/// </summary>
+public static class GameHud
+{
+    public const int HudOrder = 0;
+
+    /// <summary>
+    /// Makes the screens and their components and wires every widget to <paramref name="actions"/> (by default,
+    /// the HUD's and the quiz's own operations). Children draw in creation order and the last drawn is hit
+    /// first, so the touch panels come first and the modal panels last.
+    /// </summary>
+    public static HudParts Build(IHudActions? actions = null)
+    {
+        var canvas = UiBuilder.Canvas("HudCanvas", HudOrder);
+        var root = canvas.Transform;
+        var hud = canvas.GameObject.AddComponent(new GameCanvas());
+        hud.inventorySprites = InventoryBar.Icons();
+        hud.spriteEmpty = Pictures.Ui("hand/hand_empty");
+
+        var (joystick, rotate) = TouchPanels.Build(root);
+        var (handImage, hand, handAnimator) = HandDisplay.Build(root, hud.inventorySprites, hud.spriteEmpty);
+        hud.imageHand = handImage;
+        hud.minecraftHand = hand;
+
+        var slots = InventoryBar.Build(root, hud);
+        var runToggle = StaminaBar.Build(root, hud);
+        var (action, use, lookBack) = ActionButtons.BuildThumbCluster(root, hud);
+        var (skip, skip2) = ActionButtons.BuildSkips(root, hud);
+        DetentionNotice.Build(root, hud);
+        var notebookCount = NotebookCounter.Build(root);
+        var (quiz, portrait, keys) = QuizPanel.Build(root, notebookCount);
+        hud.notebookExamples = quiz;
+        // After the quiz, so a quiz can still be paused; the pause panel covers everything.
+        var pause = PauseMenu.BuildButton(root);
+        var (resume, quit) = PauseMenu.BuildPanel(root, hud);
+        var (screamer, deathCanvas, deathScreens) = GameOverScreens.Build();
+
+        var parts = new HudParts
+        {
+            MainCanvas = canvas.GameObject,
+            Hud = hud,
+            Quiz = quiz,
+            Joystick = joystick,
+            Rotate = rotate,
+            Hand = hand,
+            HandAnimator = handAnimator,
+            Portrait = portrait,
+            SlotButtons = slots,
+            ActionButton = action,
+            UseButton = use,
+            LookBack = lookBack,
+            PauseButton = pause,
+            ResumeButton = resume,
+            QuitButton = quit,
+            SkipButton = skip,
+            SkipButton2 = skip2,
+            Keypad = keys,
+            Screamer = screamer,
+            DeathScreenCanvas = deathCanvas,
+            DeathScreens = deathScreens,
+        };
+        HudWiring.Wire(parts, runToggle, actions ?? new GameHudActions(hud, quiz));
+        return parts;
+    }
+}

@@ -1,0 +1,36 @@
+using System.Globalization;
+using GorvoSchool.Engine;
+
+namespace GorvoSchool.Content.Hud;
+
+/// <summary>
+/// Binds each widget to its request, as a designer binds them in the scene. The use and skip buttons stay
+/// unbound: the HUD has no operation of theirs yet.
+/// </summary>
+public static class HudWiring
+{
+    public static void Wire(HudParts parts, Toggle runToggle, IHudActions actions)
+    {
+        for (int i = 0; i < parts.SlotButtons.Length; i++)
+        {
+            int slot = i;
+            parts.SlotButtons[i].OnClick.AddListener(() => actions.SelectItem(slot));
+        }
+        parts.ActionButton.OnClick.AddListener(actions.ActionButton);
+        runToggle.ValueChanged.AddListener(actions.RunToggle);
+        parts.PauseButton.OnClick.AddListener(() => actions.Pause(true));
+        parts.ResumeButton.OnClick.AddListener(() => actions.Pause(false));
+        parts.QuitButton.OnClick.AddListener(actions.Quit);
+        parts.LookBack.Held.AddListener(actions.LookBack);
+
+        var keys = parts.Keypad;
+        for (int d = 0; d < keys.Digits.Length; d++)
+        {
+            string text = d.ToString(CultureInfo.InvariantCulture);
+            keys.Digits[d].OnClick.AddListener(() => actions.KeypadInput(text));
+        }
+        keys.Minus.OnClick.AddListener(() => actions.KeypadInput(Keypad.MinusText));
+        keys.Clear.OnClick.AddListener(() => actions.KeypadControl(0));
+        keys.Enter.OnClick.AddListener(() => actions.KeypadControl(1));
+    }
+}

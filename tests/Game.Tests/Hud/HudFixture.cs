@@ -1,0 +1,58 @@
+using GorvoSchool.Content.Hud;
+
+namespace GorvoSchool.Gameplay.Tests.Hud;
+
+/// <summary>A game scene holding only the registry and the HUD, its widgets wired to a recorder.</summary>
+public sealed class HudFixture
+{
+    public HudFixture(int width = 1280, int height = 720, bool record = true)
+    {
+        Engine = new GameEngine(new EngineOptions { Seed = 1 });
+        Engine.Ui.SetScreenSize(width, height);
+        HudParts? parts = null;
+        Engine.Build(() =>
+        {
+            Registry = new GameObject("Game").AddComponent(new Game());
+            parts = GameHud.Build(record ? Actions : null);
+            parts.WireRegistry(Registry);
+        });
+        Parts = parts!;
+        Engine.StepFrames(1);
+    }
+
+    public GameEngine Engine { get; }
+
+    public Game Registry { get; private set; } = null!;
+
+    public HudParts Parts { get; }
+
+    public RecordingHudActions Actions { get; } = new();
+
+    /// <summary>A finger down and up at the centre of <paramref name="widget"/>, then a frame.</summary>
+    public void Tap(Component widget)
+    {
+        var at = Centre(widget);
+        Engine.Ui.PointerDown(0, at);
+        Engine.Ui.PointerUp(0, at);
+        Engine.StepFrames(1);
+    }
+
+    public static Vector2 Centre(Component widget) => widget.GameObject.GetComponent<RectTransform>()!.GetScreenRect().Center;
+
+    /// <summary>Every graphic under <paramref name="root"/>, shown or hidden.</summary>
+    public static List<Graphic> GraphicsUnder(GameObject root)
+    {
+        var found = new List<Graphic>();
+        Collect(root.Transform, found);
+        return found;
+    }
+
+    private static void Collect(Transform t, List<Graphic> into)
+    {
+        var own = new List<Graphic>();
+        t.GameObject.GetComponents(own);
+        into.AddRange(own);
+        for (int i = 0; i < t.ChildCount; i++)
+            Collect(t.GetChild(i), into);
+    }
+}
