@@ -33,7 +33,7 @@ public class NPC : Script
     protected override void Update()
     {
         if (_lookTarget is not null && IsAlive(_lookTarget))
-            Transform.LookAt(_lookTarget.Transform.Position);
+            FacePlayer.Turn(Transform, _lookTarget.Transform.Position);
     }
 
     public void EnableObject(bool _isOn)

@@ -74,7 +74,7 @@ public sealed partial class NPC_Gorvo : Script
     protected override void Update()
     {
         if (playerController is not null && IsAlive(playerController))
-            Transform.LookAt(playerController.Transform.Position);
+            FacePlayer.Turn(Transform, playerController.Transform.Position);
     }
 
     public void StartGorvo()

@@ -40,7 +40,5 @@ public sealed partial class GameCanvas : Script
         skipsCount = FreeSkipsPerRun;
         if (skipsCountText is not null)
             skipsCountText.Value = "3";
-        // The toggle's wiring lives here, not in the scene, so that RunNeedRest switching it off stops running.
-        runToggle?.ValueChanged.AddListener(RunToggle);
     }
 }

@@ -1,4 +1,5 @@
 using GorvoSchool.Content.Hud;
+using GorvoSchool.Content.Scenes;
 
 namespace GorvoSchool.Gameplay.Tests.Hud;
 
@@ -12,6 +13,8 @@ public sealed class HudFixture
         HudParts? parts = null;
         Engine.Build(() =>
         {
+            // As in the game, the settings and the audio manager exist before the scene's own objects.
+            LongLivedObjects.Build();
             Registry = new GameObject("Game").AddComponent(new Game());
             parts = GameHud.Build(record ? Actions : null);
             parts.WireRegistry(Registry);

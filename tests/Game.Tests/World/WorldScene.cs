@@ -191,6 +191,8 @@ public sealed class WorldScene
         canvas.skipsCountText = SkipsText;
         canvas.runImage = RunBar;
         canvas.runToggle = RunToggle;
+        // Wired as the scene wires it: the toggle reaches the run switch through the HUD.
+        RunToggle.ValueChanged.AddListener(canvas.RunToggle);
         canvas.runRestObject = RunRest;
         canvas.useButtonObject = UseButton;
         canvas.principalPunishGameobject = PunishNotice;

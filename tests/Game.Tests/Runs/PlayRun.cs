@@ -1,0 +1,149 @@
+using GorvoSchool.Content;
+using GorvoSchool.Gameplay;
+
+namespace GorvoSchool.Gameplay.Tests.Runs;
+
+/// <summary>
+/// A whole run of the real game, headless: boots the first scene, starts a run from the menu's buttons and
+/// plays it by the operations the window uses — the HUD's buttons, the quiz's keypad, the joystick.
+/// </summary>
+public sealed class PlayRun : IDisposable
+{
+    private readonly TempDataFolder _folder;
+
+    public PlayRun(bool endless, int seed = 21, TempDataFolder? folder = null)
+    {
+        _folder = folder ?? new TempDataFolder();
+        Engine = new GameEngine(new EngineOptions { Seed = seed, DataFolder = _folder.Path });
+        Engine.Scenes.SetBuildList(SceneCatalog.Scenes);
+        Engine.Scenes.LoadScene(0);
+        Engine.StepFrames(2);
+        Press(endless ? "EndlessButton" : "StoryButton");
+        for (int i = 0; i < 10 && Engine.Scenes.ActiveScene.Name == SceneNames.Menu; i++)
+            Engine.StepFrames(1);
+        Engine.StepFrames(1);
+    }
+
+    public GameEngine Engine { get; }
+
+    public string DataFolder => _folder.Path;
+
+    public string Scene => Engine.Scenes.ActiveScene.Name;
+
+    public Game Game => Game.This!;
+
+    public PlayerController Player => Game.playerController!;
+
+    public NotebookExamples Quiz => Game.notebookExamples!;
+
+    public NPC_Gorvo Teacher => Game.gorvoNpc!;
+
+    public Story Story => Game.story!;
+
+    public void Dispose() => _folder.Dispose();
+
+    /// <summary>Presses the on-screen button on the object named <paramref name="objectName"/>, as a finger would.</summary>
+    public void Press(string objectName)
+    {
+        var button = FindButton(objectName) ?? throw new InvalidOperationException($"No button '{objectName}' on screen.");
+        var at = button.GetComponent<RectTransform>()!.GetScreenRect().Center;
+        Engine.Ui.PointerDown(0, at);
+        Engine.Ui.PointerUp(0, at);
+        Engine.StepFrames(1);
+    }
+
+    public Button? FindButton(string objectName)
+    {
+        foreach (var o in Engine.AllObjects)
+        {
+            if (!o.IsDestroyed && o.ActiveInHierarchy && o.Name == objectName && o.GetComponent<Button>() is { } button)
+                return button;
+        }
+        return null;
+    }
+
+    /// <summary>The notebooks still lying in the school.</summary>
+    public List<Item_Notebook> Notebooks() =>
+        Engine.AllObjects.Where(o => !o.IsDestroyed && o.ActiveInHierarchy && o.GetComponent<Item_Notebook>() is not null)
+            .Select(o => o.GetComponent<Item_Notebook>()!).ToList();
+
+    public Item_Notebook NearestNotebook() =>
+        Notebooks().OrderBy(n => Vector3.Distance(n.Transform.Position, Player.Transform.Position)).First();
+
+    /// <summary>Puts the player a step in front of <paramref name="target"/>, facing it, on open floor.</summary>
+    public void StandBefore(Transform target, float distance = 1.6f)
+    {
+        var goal = target.Position;
+        var hits = new List<Collider>();
+        for (int i = 0; i < 8; i++)
+        {
+            float a = i * MathF.PI / 4f;
+            var dir = new Vector3(MathF.Sin(a), 0f, MathF.Cos(a));
+            var spot = new Vector3(goal.X, Player.Transform.Position.Y, goal.Z) - (dir * distance);
+            if (Engine.Physics.OverlapSphere(spot, 0.5f, hits, 1 << Layers.SightBlocking) > 0)
+                continue;
+            if (Engine.Physics.Raycast(new Ray(spot, dir), out var hit, distance, 1 << Layers.SightBlocking) && hit.Distance < distance - 0.5f)
+                continue;
+            Teleport(spot, dir);
+            return;
+        }
+        throw new InvalidOperationException($"No open floor in front of {target.GameObject.Name}.");
+    }
+
+    public void Teleport(Vector3 position, Vector3 facing)
+    {
+        Player.Transform.Position = position;
+        Player.Transform.Rotation = Rotations.LookRotation(new Vector3(facing.X, 0f, facing.Z));
+        Player.rbody!.Velocity = Vector3.Zero;
+        Engine.StepFrames(2);
+    }
+
+    /// <summary>Presses the HUD's action button: take or click what the player aims at.</summary>
+    public void Action() => Press("ActionButton");
+
+    /// <summary>Takes a notebook and answers its three problems, right or wrong, on the keypad.</summary>
+    public void SolveNotebook(Item_Notebook notebook, bool right)
+    {
+        StandBefore(notebook.Transform);
+        Action();
+        if (!Quiz.IsOpen)
+            throw new InvalidOperationException($"The quiz did not open at {notebook.Transform.Position}.");
+        for (int problem = 0; problem < 3; problem++)
+            Answer(right);
+        Engine.RunSeconds(3.1f);
+    }
+
+    public void Answer(bool right)
+    {
+        string typed = ExpectedAnswer() is { } answer ? (right ? answer : WrongFor(answer)) : "1";
+        foreach (char c in typed)
+            Press(c == '-' ? "KeyMinus" : "Key" + c);
+        Press("KeyEnter");
+    }
+
+    /// <summary>The answer of the problem on the page, or null for the garbled one.</summary>
+    public string? ExpectedAnswer()
+    {
+        if (Quiz.badExampleText is { ActiveSelf: true })
+            return null;
+        string problem = Quiz.questionExampleText!.Value;
+        int split = problem.IndexOfAny(['+', '-'], 1);
+        int x = int.Parse(problem[..split], System.Globalization.CultureInfo.InvariantCulture);
+        int y = int.Parse(problem[(split + (problem[split] == '+' ? 1 : 0))..], System.Globalization.CultureInfo.InvariantCulture);
+        return (x + y).ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>Walks into each armed exit in turn; the fourth ends the run.</summary>
+    public void PassAllExits()
+    {
+        for (int i = 0; i < 4 && Scene is SceneNames.Game or SceneNames.GameEndless; i++)
+        {
+            var exit = Story.exitLockWallsTrigger[i]!;
+            var centre = exit.Transform.TransformPoint(exit.Center);
+            Teleport(new Vector3(centre.X, Player.Transform.Position.Y, centre.Z), Player.Transform.Forward);
+            Engine.StepFrames(3);
+        }
+    }
+
+    private static string WrongFor(string answer) => answer == "99" ? "98" : "99";
+}

@@ -1,0 +1,67 @@
+using GorvoSchool.Gameplay;
+
+namespace GorvoSchool.Gameplay.Tests.Runs;
+
+public class StoryRunTests
+{
+    [Fact]
+    public void APerfectFirstNotebook_ThenSixMore_AndTheFourExits_ReachTheWinScene()
+    {
+        using var run = new PlayRun(endless: false);
+        Assert.Equal(SceneNames.Game, run.Scene);
+
+        var first = run.Notebooks().OrderBy(n => Vector3.Distance(n.Transform.Position, run.Player.Transform.Position)).First();
+        run.SolveNotebook(first, right: true);
+        Assert.True(run.Story.quarterPrize!.ActiveSelf);
+        Assert.Equal(NPC_Gorvo.TargetStatus.stay, run.Teacher.gorvoStatus);
+
+        while (run.Notebooks().Count > 0)
+        {
+            var next = run.Notebooks().OrderBy(n => Vector3.Distance(n.Transform.Position, run.Player.Transform.Position)).First();
+            run.SolveNotebook(next, right: true);
+        }
+        Assert.True(run.Story.isDoorsUnlocked && run.Story.isEnding);
+        Assert.Equal(6, run.Quiz.notebookNum);
+
+        run.PassAllExits();
+        run.Engine.StepFrames(2);
+        Assert.Equal(SceneNames.GameWin, run.Scene);
+    }
+
+    [Fact]
+    public void ARunWithEveryAnswerWrong_EndsInTheSecretScene()
+    {
+        using var run = new PlayRun(endless: false);
+        while (run.Notebooks().Count > 0)
+        {
+            var next = run.Notebooks().OrderBy(n => Vector3.Distance(n.Transform.Position, run.Player.Transform.Position)).First();
+            run.SolveNotebook(next, right: false);
+        }
+        Assert.True(run.Story.isSecretEnding && run.Story.isEnding);
+
+        run.PassAllExits();
+        run.Engine.StepFrames(2);
+        Assert.Equal(SceneNames.Secret, run.Scene);
+    }
+
+    [Fact]
+    public void TouchingTheTeacher_ShowsTheScreamer_ThenADeathScreen_ThenTheMenuFiveRealSecondsLater()
+    {
+        using var run = new PlayRun(endless: false);
+        run.SolveNotebook(run.NearestNotebook(), right: false);
+        Assert.True(run.Teacher.sphereCollider!.Enabled);
+
+        run.Teleport(run.Teacher.Transform.Position + new Vector3(0f, 1f, 0.3f), Vector3.UnitZ);
+        Assert.Equal(0f, run.Engine.Clock.TimeScale);
+        Assert.True(run.Story.screamer!.ActiveSelf);
+        Assert.False(run.Story.mainCanvas!.ActiveSelf);
+
+        run.Engine.RunSeconds(2.05f);
+        Assert.True(run.Story.deathScreenCanvas!.ActiveSelf);
+        Assert.Single(run.Story.deathScreens, d => d!.ActiveSelf);
+        Assert.Equal(SceneNames.Game, run.Scene);
+
+        run.Engine.RunSeconds(3.05f);
+        Assert.Equal(SceneNames.Menu, run.Scene);
+    }
+}
