@@ -1,4 +1,5 @@
 using GorvoSchool.Content;
+using GorvoSchool.Content.Play;
 using GorvoSchool.Gameplay;
 
 namespace GorvoSchool.Gameplay.Tests.Runs;
@@ -11,11 +12,12 @@ public sealed class PlayRun : IDisposable
 {
     private readonly TempDataFolder _folder;
 
-    public PlayRun(bool endless, int seed = 21, TempDataFolder? folder = null)
+    public PlayRun(bool endless, int seed = 21, TempDataFolder? folder = null, bool touch = false)
     {
         _folder = folder ?? new TempDataFolder();
         Engine = new GameEngine(new EngineOptions { Seed = seed, DataFolder = _folder.Path });
         Engine.Scenes.SetBuildList(SceneCatalog.Scenes);
+        Engine.Singletons.Set(new LaunchOptions { Touch = touch });
         Engine.Scenes.LoadScene(0);
         Engine.StepFrames(2);
         Press(endless ? "EndlessButton" : "StoryButton");
