@@ -42,6 +42,6 @@ public static class GameScene
         game.as_Phone = world.PhoneVoice;
         teacher.Teacher.playerController = player.Controller;
 
-        GameScreens.Build(game, story, player);
+        GameScreens.Build(game, story, player, touch);
     }
 }

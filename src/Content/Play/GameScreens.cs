@@ -1,4 +1,7 @@
+using System.Numerics;
 using GorvoSchool.Content.Hud;
+using GorvoSchool.Content.Ui;
+using GorvoSchool.Engine;
 using GorvoSchool.Gameplay;
 
 namespace GorvoSchool.Content.Play;
@@ -6,12 +9,25 @@ namespace GorvoSchool.Content.Play;
 /// <summary>The HUD, the quiz panel and the game-over screens, entered in the registry, the story and the player.</summary>
 internal static class GameScreens
 {
-    public static HudParts Build(Game game, Story story, PlayerBuilder.Parts player)
+    public const float CrosshairSize = 14f;
+
+    public static HudParts Build(Game game, Story story, PlayerBuilder.Parts player, bool touch)
     {
         var parts = GameHud.Build();
+        if (!touch)
+            Crosshair(parts.MainCanvas.Transform);
         parts.WireRegistry(game);
         parts.WireStory(story);
         parts.WirePlayer(player.Controller);
         return parts;
+    }
+
+    /// <summary>With mouse-look the centre of the view is what a tap reaches: mark it.</summary>
+    private static void Crosshair(Transform canvas)
+    {
+        var dot = UiBuilder.Element("Crosshair", canvas, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(CrosshairSize, CrosshairSize));
+        var image = UiBuilder.Picture(dot, Pictures.Ui("hud/joystick_stick"), new Color(1f, 1f, 1f, 0.85f));
+        // Panels that need the pointer free it, and the dot goes with it.
+        dot.AddComponent(new CrosshairDot { dot = image });
     }
 }

@@ -126,14 +126,14 @@ internal sealed unsafe class WorldRenderer : IDisposable
                 boundTexture = tex.Id;
                 DrawCalls++;
             }
-            DrawSprite(s, tex, flatRight);
+            DrawSprite(s, tex, flatRight, camera.Transform.Position);
         }
         Rlgl.SetTexture(0);
         Raylib.EndShaderMode();
         Rlgl.EnableBackfaceCulling();
     }
 
-    private static void DrawSprite(SpriteRenderer s, Texture2D tex, Vector3 flatRight)
+    private static void DrawSprite(SpriteRenderer s, Texture2D tex, Vector3 flatRight, Vector3 eye)
     {
         var t = s.Transform;
         var scale = t.LossyScale;
@@ -145,7 +145,9 @@ internal sealed unsafe class WorldRenderer : IDisposable
         var br = Space.ToWindow(foot + right);
         var tr = Space.ToWindow(foot + right + up);
         var tl = Space.ToWindow(foot - right + up);
-        float u0 = s.FlipX ? 1f : 0f, u1 = 1f - u0;
+        // A fixed quad (a door) reads the right way round from both sides, as both faces of a door do.
+        bool fromBehind = !s.Billboard && Vector3.Dot(eye - foot, t.Forward) > 0f;
+        float u0 = s.FlipX != fromBehind ? 1f : 0f, u1 = 1f - u0;
         var c = Colors.ToRaylib(s.Color);
 
         Rlgl.CheckRenderBatchLimit(4);

@@ -35,8 +35,8 @@ internal sealed class BodySolver
     private void MoveBody(Rigidbody body, List<Collider> active, LayerMatrix layers, float dt)
     {
         var velocity = body.Velocity;
-        if (body.Drag > 0f)
-            velocity *= MathF.Exp(-body.Drag * dt);
+        // Damping acts after the move, so a velocity set for this step (the player's walk) is walked in full.
+        float damping = body.Drag > 0f ? MathF.Exp(-body.Drag * dt) : 1f;
         var travel = velocity.Flat() * dt;
 
         float width = GatherCandidates(body, active, travel.Length());
@@ -44,7 +44,7 @@ internal sealed class BodySolver
         {
             // Only triggers on this body: nothing to push against.
             Shift(body, travel);
-            body.Velocity = velocity;
+            body.Velocity = velocity * damping;
             return;
         }
 
@@ -58,7 +58,7 @@ internal sealed class BodySolver
             Shift(body, velocity.Flat() * subDt);
             Resolve(body, layers, pushBudget, ref velocity);
         }
-        body.Velocity = velocity;
+        body.Velocity = velocity * damping;
         _candidates.Clear();
     }
 

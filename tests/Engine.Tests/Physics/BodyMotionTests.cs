@@ -21,9 +21,10 @@ public class BodyMotionTests
         Assert.Equal(1f, p.Y);
         float expectedSpeed = 3f * MathF.Exp(-drag);
         Assert.Equal(expectedSpeed, ball.Velocity.X, 3);
-        // Distance is the integral of the damped speed, to within the step's rounding.
+        // Distance is the integral of the damped speed, to within the step's rounding: each step moves at
+        // the speed it started with and damps afterwards.
         float expectedDistance = drag == 0f ? 3f : 3f * (1f - MathF.Exp(-drag)) / drag;
-        Assert.InRange(p.X, expectedDistance * 0.97f, expectedDistance * 1.01f);
+        Assert.InRange(p.X, expectedDistance * 0.99f, expectedDistance * 1.04f);
     }
 
     /// <summary>

@@ -30,7 +30,8 @@ public class ControlsRunTests
         run.Engine.StepFrames(1);
 
         float walked = Vector3.Dot(run.Player.Transform.Position - start, forward);
-        Assert.InRange(walked, 0.8f * PlayerDesign.MoveSpeed, 1.25f * PlayerDesign.MoveSpeed);
+        // A second of walking, plus the frames of the drag and the slide after the finger lifts.
+        Assert.InRange(walked, 0.95f * PlayerDesign.MoveSpeed, 1.2f * PlayerDesign.MoveSpeed);
         Assert.False(run.Game.screenJoystick.isDrag);
     }
 
