@@ -2,7 +2,7 @@ namespace GorvoSchool.Tools.ArtGen;
 
 /// <summary>
 /// Doors as flat 128 x 256 quads. Closed shows the leaf in its casing; open shows the
-/// casing around the dark room beyond, with the leaf swung in against the hinge side.
+/// casing around a see-through opening, with the leaf swung in against the hinge side.
 /// </summary>
 public static class Doors
 {
@@ -39,14 +39,19 @@ public static class Doors
     private static void Open(Canvas c, DoorStyle s)
     {
         Casing(c, s);
-        var hole = Shapes.Rect(Side, Side, W - Side, H);
-        c.Fill(hole, Paint.Stops(0, Side, 0, H, (0, Col.Hex(0x07070c)), (0.6, Col.Hex(0x11121c)), (1, Col.Hex(0x262838))));
-        c.Fill(Shapes.Polygon((Side, H), (W - Side, H), (W - Side - 24, 190), (Side + 24, 190)), Col.Hex(0x2e3042).WithA(0.6), 6);
-        c.Fill(Shapes.Rect(Side + 30, 60, W - Side - 30, 120), Col.Hex(0x3a4a6a).WithA(0.18), 10);
+        // The opening is see-through: the room beyond shows inside the frame.
+        int side = (int)Side;
+        for (int y = side; y < H; y++)
+        {
+            for (int x = side; x < W - side; x++)
+            {
+                c.Set(x, y, Col.Clear);
+            }
+        }
+
         var sliver = Shapes.Polygon((Side, Side), (Side + 26, Side + 18), (Side + 26, H - 22), (Side, H));
         Toon.Part(c, sliver, s.Leaf.Dark(0.45), 2.5, 0.2, 4);
         c.Fill(Shapes.Polygon((Side + 26, Side + 18), (Side + 30, Side + 19), (Side + 30, H - 23), (Side + 26, H - 22)), s.Leaf.Dark(0.2));
-        c.Fill(hole.Minus(hole.Move(6, 6)), Col.Black.WithA(0.5), 6);
     }
 
     private static void Locked(Canvas c, DoorStyle s, bool locked)

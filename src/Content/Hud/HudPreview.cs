@@ -105,7 +105,7 @@ public sealed class HudPreview : Script
         for (int i = 0; i < 3; i++)
         {
             int answered = impossible ? 2 : 1;
-            quiz.answerMarkPlace[i]!.GameObject.SetActive(i < answered);
+            quiz.answerMarkPlace[i]!.Enabled = i < answered;
             quiz.answerMarkPlace[i]!.Sprite = quiz.answerMarkImages[i == 1 ? 0 : 1];
         }
         parts.Portrait.SetInteger(PortraitByState.StateParameter, impossible ? 2 : 0);

@@ -40,8 +40,11 @@ public static class QuizPanel
 
         for (int i = 0; i < 3; i++)
         {
-            var mark = UiBuilder.Element("Mark" + (i + 1), page, centre, new Vector2(-290f + (i * 78f), -205f), new Vector2(64f, 64f), active: false);
-            quiz.answerMarkPlace[i] = UiBuilder.Picture(mark, null, Color.White);
+            // The quiz shows and hides a mark by its image, so the image starts off, not its object.
+            var mark = UiBuilder.Element("Mark" + (i + 1), page, centre, new Vector2(-290f + (i * 78f), -205f), new Vector2(64f, 64f));
+            var image = UiBuilder.Picture(mark, null, Color.White);
+            image.Enabled = false;
+            quiz.answerMarkPlace[i] = image;
         }
         quiz.answerMarkImages[0] = Pictures.Ui("quiz/mark_wrong");
         quiz.answerMarkImages[1] = Pictures.Ui("quiz/mark_right");

@@ -2,7 +2,10 @@ using Raylib_cs;
 
 namespace GorvoSchool.Desktop;
 
-/// <summary>F3: frames per second, frame time and draw calls. Its text is rebuilt twice a second only.</summary>
+/// <summary>
+/// F3: frames per second, frame time, draw calls and where the view stands (position and heading), for
+/// finding one's way while building levels. Its text is rebuilt twice a second only.
+/// </summary>
 internal sealed class DebugOverlay
 {
     private const float RefreshSeconds = 0.5f;
@@ -11,7 +14,7 @@ internal sealed class DebugOverlay
 
     public bool Visible { get; set; }
 
-    public void Draw(float realDelta, int drawCalls, int staticRenderers, int staticChunks)
+    public void Draw(float realDelta, int drawCalls, int staticRenderers, int staticChunks, Engine.Camera? view)
     {
         _sinceRefresh += realDelta;
         if (!Visible)
@@ -19,9 +22,12 @@ internal sealed class DebugOverlay
         if (_sinceRefresh >= RefreshSeconds)
         {
             _sinceRefresh = 0f;
-            _text = $"{Raylib.GetFPS()} fps  {realDelta * 1000f:F1} ms\n{drawCalls} draw calls\n{staticRenderers} static in {staticChunks} batches";
+            string where = view is null
+                ? "no camera"
+                : $"at {view.Transform.Position.X:F1}, {view.Transform.Position.Z:F1}  heading {view.Transform.EulerAngles.Y:F0}";
+            _text = $"{Raylib.GetFPS()} fps  {realDelta * 1000f:F1} ms\n{drawCalls} draw calls\n{staticRenderers} static in {staticChunks} batches\n{where}";
         }
-        Raylib.DrawRectangle(8, 8, 260, 76, new Color(0, 0, 0, 170));
+        Raylib.DrawRectangle(8, 8, 330, 100, new Color(0, 0, 0, 170));
         Raylib.DrawText(_text, 16, 14, 20, Color.Green);
     }
 }

@@ -77,7 +77,7 @@ internal sealed class DesktopHost(HostOptions options, string dataFolder)
             world.Draw(engine);
             ui.Draw(engine.Ui);
             int drawCalls = world.DrawCalls + ui.DrawCalls;
-            overlay.Draw(dt, drawCalls, world.StaticRenderers, world.StaticChunks);
+            overlay.Draw(dt, drawCalls, world.StaticRenderers, world.StaticChunks, engine.Rendering.MainCamera);
             Raylib.EndDrawing();
             frame++;
 

@@ -92,10 +92,11 @@ public class HudBuildTests
         {
             hud.go_PanelPause, hud.runRestObject, hud.useButtonObject, hud.principalPunishGameobject,
             hud.skipButtonObject, hud.skipButtonObject2, quiz.gObject, quiz.badExampleText,
-            quiz.answerMarkPlace[0]!.GameObject, quiz.answerMarkPlace[1]!.GameObject, quiz.answerMarkPlace[2]!.GameObject,
             parts.Joystick.joysticObj, parts.Screamer, parts.DeathScreenCanvas,
         };
         Assert.All(hidden, go => Assert.False(go!.ActiveSelf, go.Name));
+        // Marks are shown and hidden by their image, as the quiz does it.
+        Assert.All(quiz.answerMarkPlace, mark => Assert.False(mark!.Enabled));
         Assert.All(parts.DeathScreens, go => Assert.False(go.ActiveSelf, go.Name));
 
         Assert.True(parts.MainCanvas.ActiveInHierarchy);

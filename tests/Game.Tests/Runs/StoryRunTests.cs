@@ -12,6 +12,8 @@ public class StoryRunTests
 
         var first = run.Notebooks().OrderBy(n => Vector3.Distance(n.Transform.Position, run.Player.Transform.Position)).First();
         run.SolveNotebook(first, right: true);
+        // The page showed a right mark for each answer, then the teacher's praise.
+        Assert.All(run.Quiz.answerMarkPlace, mark => Assert.True(mark!.Enabled && mark.Sprite == run.Quiz.answerMarkImages[1]));
         Assert.True(run.Story.quarterPrize!.ActiveSelf);
         Assert.Equal(NPC_Gorvo.TargetStatus.stay, run.Teacher.gorvoStatus);
 
