@@ -26,7 +26,7 @@ public static class SchoolDesign
     // Things standing in the school.
     public const float PickupSize = 0.9f;
     // A tap is a level ray from the eyes, so what can be taken reaches from the floor to above eye height.
-    public const float PickupTapWidth = 0.9f;
+    public const float PickupTapWidth = 1.3f;
     public const float PickupTapHeight = 2.4f;
     public const float MachineWidth = 1.4f;
     public const float MachineHeight = 2.8f;

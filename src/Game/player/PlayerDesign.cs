@@ -21,8 +21,11 @@ public static class PlayerDesign
     /// <summary>Long enough to reach across a 4-unit corridor from the camera, short enough not to reach the next room.</summary>
     public const float TakeDistance = 5f;
 
-    /// <summary>The tapped object's origin must be within arm's length of the body, not just anywhere on the ray.</summary>
-    public const float TakeRadius = 3f;
+    /// <summary>
+    /// The tapped object's origin must be within reach of the body, not just anywhere on the ray. Things lie on
+    /// the floor a unit below the body's centre, so reach is a little more than a stride.
+    /// </summary>
+    public const float TakeRadius = 3.6f;
 
     /// <summary>Degrees of turn per pixel of locked mouse motion per unit of sensitivity: 0.12 degrees a pixel at the default 2.</summary>
     public const float MouseDegreesPerPixel = 0.06f;
