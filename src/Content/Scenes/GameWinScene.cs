@@ -18,7 +18,8 @@ public static class GameWinScene
         UiBuilder.Picture(UiBuilder.Fill("Background", root), Pictures.Ui("screens/win_bg"), Color.White);
         var headline = UiBuilder.Element("Headline", root, new Vector2(0.5f, 1f), new Vector2(0f, -120f), new Vector2(1000f, 100f));
         UiBuilder.Label(headline.Transform, Headline, 80f, MenuScene.Ink);
-        var sub = UiBuilder.Element("Subline", root, new Vector2(0.5f, 1f), new Vector2(0f, -200f), new Vector2(1000f, 40f));
+        var sub = UiBuilder.Element("Subline", root, new Vector2(0.5f, 1f), new Vector2(0f, -200f), new Vector2(760f, 48f));
+        UiBuilder.Picture(sub, null, new Color(0f, 0f, 0f, 0.5f));
         UiBuilder.Label(sub.Transform, "Gorvo will be waiting for you tomorrow...", 30f, MenuScene.Ink);
 
         var win = new GameObject("GameWin").AddComponent<GameWin>();
