@@ -16,8 +16,11 @@ public sealed class Clock
     /// <summary>The fixed physics step in seconds.</summary>
     public float FixedDeltaTime { get; set; } = 0.02f;
 
-    /// <summary>The longest game-time frame; a long stall does not turn into a burst of fixed steps.</summary>
-    public float MaximumDeltaTime { get; set; } = 1f / 3f;
+    /// <summary>
+    /// The longest game-time frame. A stall of the window slows the game for a moment instead of letting
+    /// everything jump: a teacher's short burst of steps must not become a leap because one frame was slow.
+    /// </summary>
+    public float MaximumDeltaTime { get; set; } = 0.1f;
 
     /// <summary>Frames per second the host aims at; 0 or less means as fast as it can.</summary>
     public int TargetFrameRate { get; set; } = 60;

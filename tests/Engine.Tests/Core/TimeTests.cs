@@ -33,6 +33,16 @@ public class TimeTests
     }
 
     [Fact]
+    public void AStalledFrame_AdvancesGameTimeByAtMostATenth_WhileRealTimeKeepsItsLength()
+    {
+        var engine = EngineHarness.Create();
+        engine.Step(0.5f);
+        Assert.Equal(0.1f, engine.Clock.FrameDeltaTime, 4);
+        Assert.Equal(0.5f, engine.Clock.UnscaledDeltaTime, 4);
+        Assert.Equal(0.5f, engine.Clock.UnscaledTime, 4);
+    }
+
+    [Fact]
     public void SeededGenerator_ReplaysPerSeed_AndStaysInRange()
     {
         var a = new EngineRandom(42);
