@@ -8,7 +8,7 @@ namespace GorvoSchool.Content.Scenes;
 
 /// <summary>
 /// The school with everyone standing at home and a free camera, for walking the level without the game's
-/// rules: W/S/A/D walk, arrows turn. Reachable with --scene SchoolWalk.
+/// rules: W/S/A/D walk, arrows turn, R switches the red look. Reachable with --scene SchoolWalk.
 /// </summary>
 public static class SchoolWalkScene
 {
@@ -43,6 +43,7 @@ public static class SchoolWalkScene
         camera.AddComponent(new Camera { FogDistance = 60f, BackgroundColor = new Color(0.05f, 0.05f, 0.07f) });
         camera.AddComponent<AudioListener>();
         camera.AddComponent(new TestRoomCamera { MoveSpeed = 6f });
+        camera.AddComponent(new RedLookToggle { materials = school.Materials });
     }
 
     private static void Figure(string name, Vector3 at, Sprite sprite)
