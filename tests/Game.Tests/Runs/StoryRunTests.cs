@@ -66,4 +66,26 @@ public class StoryRunTests
         run.Engine.RunSeconds(3.05f);
         Assert.Equal(SceneNames.Menu, run.Scene);
     }
+
+    [Fact]
+    public void AfterAGameOver_TheMenuStartsAFreshRun()
+    {
+        using var run = new PlayRun(endless: false);
+        run.SolveNotebook(run.NearestNotebook(), right: false);
+        run.Teleport(run.Teacher.Transform.Position + new Vector3(0f, 1f, 0.3f), Vector3.UnitZ);
+        run.Engine.RunSeconds(5.2f);
+        Assert.Equal(SceneNames.Menu, run.Scene);
+        Assert.Equal(CursorLockMode.None, run.Engine.Ui.CursorLockState);
+
+        run.Press("StoryButton");
+        run.Engine.StepFrames(5);
+
+        Assert.Equal(SceneNames.Game, run.Scene);
+        Assert.Equal(1f, run.Engine.Clock.TimeScale);
+        Assert.Equal(7, run.Notebooks().Count);
+        Assert.Equal(NPC_Gorvo.TargetStatus.stay, run.Teacher.gorvoStatus);
+        Assert.False(run.Teacher.sphereCollider!.Enabled);
+        Assert.True(run.Story.mainCanvas!.ActiveSelf);
+        Assert.False(run.Story.screamer!.ActiveSelf);
+    }
 }
