@@ -20,7 +20,8 @@ public static class HandDisplay
     /// </summary>
     public static (Image Image, MinecraftHand Hand, Animator Animator) Build(Transform root, Sprite?[] icons, Sprite emptyHand)
     {
-        var go = UiBuilder.Element("Hand", root, new Vector2(1f, 0f), new Vector2(-Size.X / 2f, Size.Y / 2f), Size);
+        // The hand rests as far below the screen's edge as a swing lifts it, so its cut sleeve never shows.
+        var go = UiBuilder.Element("Hand", root, new Vector2(1f, 0f), new Vector2(-Size.X / 2f, (Size.Y / 2f) - HandSwing.Reach.Y), Size);
         var image = UiBuilder.Picture(go, emptyHand, HudStyle.Clear);
         var drawing = UiBuilder.Picture(UiBuilder.Fill("Drawing", go.Transform), null, Color.White);
         drawing.PreserveAspect = true;

@@ -20,7 +20,7 @@ public static class SchoolDesign
 
     // Doors: a picture that fills the opening, a thin solid leaf, a trigger that reaches a cell each way.
     public const float DoorLeafThickness = 0.2f;
-    public const float DoorTriggerDepth = CellSize * 2.5f;
+    public const float DoorTriggerDepth = CellSize * 1.6f;
     public const float DoorTriggerWidth = CellSize * 0.9f;
 
     // Things standing in the school.

@@ -25,7 +25,7 @@ internal sealed class DebugOverlay
             string where = view is null
                 ? "no camera"
                 : $"at {view.Transform.Position.X:F1}, {view.Transform.Position.Z:F1}  heading {view.Transform.EulerAngles.Y:F0}";
-            _text = $"{Raylib.GetFPS()} fps  {realDelta * 1000f:F1} ms\n{drawCalls} draw calls\n{staticRenderers} static in {staticChunks} batches\n{where}";
+            _text = $"{(realDelta > 0f ? 1f / realDelta : 0f):F0} fps  {realDelta * 1000f:F1} ms\n{drawCalls} draw calls\n{staticRenderers} static in {staticChunks} batches\n{where}";
         }
         Raylib.DrawRectangle(8, 8, 330, 100, new Color(0, 0, 0, 170));
         Raylib.DrawText(_text, 16, 14, 20, Color.Green);

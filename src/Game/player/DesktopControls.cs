@@ -25,6 +25,7 @@ public sealed class DesktopControls : Script
     private GlobalUpdate? _globalUpdate;
     private float _sensitivity = 2f;
     private int _slot;
+    private bool _lookingBack;
 
     /// <summary>The inventory slot the keys last selected (0 to 2).</summary>
     public int SelectedSlot => _slot;
@@ -76,10 +77,21 @@ public sealed class DesktopControls : Script
         // With the pointer free a click is a finger on the HUD, not the action button.
         if (Input.GetKeyDown(Key.E) || (isLocked && Input.GetMouseButtonDown(0)))
             _gameCanvas?.ActionButton();
+        LookBackByKeys(isLocked);
         SelectSlotByKeys();
     }
 
     private bool IsPaused => _gameCanvas?.go_PanelPause?.ActiveSelf ?? false;
+
+    /// <summary>Q, or the right button with the pointer locked, looks back while held, as the look-back button does.</summary>
+    private void LookBackByKeys(bool isLocked)
+    {
+        bool held = Input.GetKey(Key.Q) || (isLocked && Input.GetMouseButton(1));
+        if (held == _lookingBack)
+            return;
+        _lookingBack = held;
+        _player?.LookBack(held);
+    }
 
     private void UpdatePointer(bool isPlaying)
     {

@@ -89,7 +89,11 @@ public class HudLayoutTests
         {
             var r = graphic.ScreenRect;
             Assert.True(r.Width > 0f && r.Height > 0f, graphic.GameObject.Name);
-            Assert.True(r.X >= -0.5f && r.Y >= -0.5f && r.X + r.Width <= width + 0.5f && r.Y + r.Height <= height + 0.5f, $"{graphic.GameObject.Name} at {r}");
+            // The hand rests partly below the bottom edge on purpose, so its swing never shows the cut sleeve.
+            bool isHand = graphic.GameObject.GetComponentInParent<MinecraftHand>() is not null;
+            float scale = parts.MainCanvas.GetComponent<Canvas>()!.ScaleFactor;
+            float bottom = isHand ? (-HandSwing.Reach.Y * scale) - 0.5f : -0.5f;
+            Assert.True(r.X >= -0.5f && r.Y >= bottom && r.X + r.Width <= width + 0.5f && r.Y + r.Height <= height + 0.5f, $"{graphic.GameObject.Name} at {r}");
         }
     }
 

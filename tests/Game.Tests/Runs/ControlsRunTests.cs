@@ -64,6 +64,18 @@ public class ControlsRunTests
     }
 
     [Fact]
+    public void HoldingQ_LooksBack_AndLettingGoLooksAheadAgain()
+    {
+        using var run = new PlayRun(endless: false);
+        run.Engine.Input.PressKey(Key.Q);
+        run.Engine.StepFrames(1);
+        Assert.Equal(180f, run.Player.camTform!.LocalEulerAngles.Y, 1);
+        run.Engine.Input.ReleaseKey(Key.Q);
+        run.Engine.StepFrames(1);
+        Assert.Equal(0f, run.Player.camTform.LocalEulerAngles.Y, 1);
+    }
+
+    [Fact]
     public void HoldingW_WalksThePlayer_AndShiftRunsHim()
     {
         using var run = new PlayRun(endless: false);
