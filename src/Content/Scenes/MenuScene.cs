@@ -41,6 +41,9 @@ public static class MenuScene
     {
         var go = UiBuilder.Element("SoundToggle", root, new Vector2(1f, 1f), new Vector2(-120f, -50f), new Vector2(180f, 56f));
         UiBuilder.Picture(go, null, new Color(0f, 0f, 0f, 0.45f), raycastTarget: true);
+        // An empty box under the mark, so "off" reads as an unticked box rather than nothing.
+        var box = UiBuilder.Element("Box", go.Transform, new Vector2(0f, 0.5f), new Vector2(30f, 0f), new Vector2(36f, 36f));
+        UiBuilder.Picture(box, null, new Color(1f, 1f, 1f, 0.35f));
         var onMark = UiBuilder.Element("On", go.Transform, new Vector2(0f, 0.5f), new Vector2(30f, 0f), new Vector2(32f, 32f));
         var mark = UiBuilder.Picture(onMark, null, ButtonColor);
         UiBuilder.Label(go.Transform, "   SOUND", 26f, Ink);
