@@ -1,6 +1,5 @@
 using System.Numerics;
 using GorvoSchool.Content.School;
-using GorvoSchool.Content.Ui;
 using GorvoSchool.Engine;
 using GorvoSchool.Gameplay;
 
@@ -50,13 +49,8 @@ internal static class StoryBuilder
         var start = school.PlayerStart!.Transform.Position;
         var go = new GameObject("QuarterPrize", active: false) { Tag = Tags.ClickableItem };
         go.Transform.Position = new Vector3(start.X, 0f, start.Z + PlayDesign.PrizeDistance);
-        go.AddComponent(new SpriteRenderer { Sprite = Pictures.World("items/world_quarter", SchoolDesign.PickupSize, SchoolDesign.PickupSize) });
-        go.AddComponent(new BoxCollider
-        {
-            Size = new Vector3(SchoolDesign.PickupTapWidth, SchoolDesign.PickupTapHeight, SchoolDesign.PickupTapWidth),
-            Center = new Vector3(0f, SchoolDesign.PickupTapHeight * 0.5f, 0f),
-            IsTrigger = true,
-        });
+        go.AddComponent(new SpriteRenderer { Sprite = SchoolBuild.ItemSprite("items/world_quarter") });
+        SchoolBuild.AddTapBox(go);
         go.AddComponent(new ClickableItem_Dynamic { itemType = Game.DynamicItemType.Quarter });
         return go;
     }

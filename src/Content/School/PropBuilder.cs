@@ -13,13 +13,13 @@ internal static class PropBuilder
     public static void Build(SchoolBuild build)
     {
         var group = build.Group("Props");
-        var notebook = ItemSprite("items/notebook");
+        var notebook = SchoolBuild.ItemSprite("items/notebook");
         foreach (var cell in build.Map.CellsOf(CellKind.Notebook))
             build.Result.Notebooks.Add(Tappable(build, group, cell, "Notebook", notebook));
 
         for (var kind = CellKind.AlarmClock; kind <= CellKind.DoorOil; kind++)
         {
-            var sprite = ItemSprite($"items/world_{ItemPicture(kind)}");
+            var sprite = SchoolBuild.ItemSprite($"items/world_{ItemPicture(kind)}");
             foreach (var cell in build.Map.CellsOf(kind))
                 build.Result.Pickups.Add(new PlacedObject(kind, cell, Tappable(build, group, cell, kind.ToString(), sprite)));
         }
@@ -36,7 +36,7 @@ internal static class PropBuilder
     {
         var go = SchoolBuild.Create(name, group, build.Grid.CellCentre(cell), SchoolDesign.ClickableTag);
         go.AddComponent(new SpriteRenderer { Sprite = sprite });
-        SchoolBuild.AddBox(go, SchoolDesign.PickupTapWidth, SchoolDesign.PickupTapWidth, trigger: true, SchoolDesign.PickupTapHeight);
+        SchoolBuild.AddTapBox(go);
         return go;
     }
 
@@ -85,7 +85,7 @@ internal static class PropBuilder
         {
             var at = build.Grid.CellCentre(clockCells[0]);
             var clock = SchoolBuild.Create("AlarmClock", group, at, SchoolDesign.ClickableTag, active: false);
-            clock.AddComponent(new SpriteRenderer { Sprite = ItemSprite("items/world_alarmclock") });
+            clock.AddComponent(new SpriteRenderer { Sprite = SchoolBuild.ItemSprite("items/world_alarmclock") });
             var arrival = SchoolBuild.Create(SchoolDesign.AlarmArrivalName, clock.Transform, Vector3.Zero, SchoolDesign.TeacherPointTag, SchoolDesign.IgnoredByTapLayer);
             SchoolBuild.AddSphereTrigger(arrival, SchoolDesign.TeacherPointRadius);
             build.Result.AlarmClock = clock;
@@ -95,7 +95,7 @@ internal static class PropBuilder
         var sprayCells = build.Map.CellsOf(CellKind.SodaSprayStore);
         if (sprayCells.Count == 0)
             return;
-        var spray = ItemSprite("items/world_bsoda");
+        var spray = SchoolBuild.ItemSprite("items/world_bsoda");
         for (int i = 0; i < SchoolDesign.SodaSprayCount; i++)
         {
             var go = SchoolBuild.Create("BSoda", group, build.Grid.CellCentre(sprayCells[0]), layer: SchoolDesign.IgnoredByTapLayer, active: false);
@@ -117,7 +117,4 @@ internal static class PropBuilder
         CellKind.Scissors => "scissors",
         _ => "wdnosquee",
     };
-
-    private static Sprite ItemSprite(string picture) =>
-        new(picture, new Texture(picture), new Vector2(SchoolDesign.PickupSize, SchoolDesign.PickupSize));
 }

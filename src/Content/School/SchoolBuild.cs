@@ -49,6 +49,14 @@ internal sealed class SchoolBuild
         return box;
     }
 
+    /// <summary>The tap target of a thing lying on the floor: a trigger from the floor to above eye height.</summary>
+    public static BoxCollider AddTapBox(GameObject go) =>
+        AddBox(go, SchoolDesign.PickupTapWidth, SchoolDesign.PickupTapWidth, trigger: true, SchoolDesign.PickupTapHeight);
+
+    /// <summary>The picture of a thing lying on the floor.</summary>
+    public static Sprite ItemSprite(string picture) =>
+        new(picture, new Texture(picture), new Vector2(SchoolDesign.PickupSize, SchoolDesign.PickupSize));
+
     public static SphereCollider AddSphereTrigger(GameObject go, float radius) =>
         go.AddComponent(new SphereCollider { Radius = radius, Center = new Vector3(0f, radius, 0f), IsTrigger = true });
 

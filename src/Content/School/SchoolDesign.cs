@@ -1,3 +1,5 @@
+using GorvoSchool.Gameplay;
+
 namespace GorvoSchool.Content.School;
 
 /// <summary>
@@ -13,12 +15,12 @@ public static class SchoolDesign
     /// <summary>One texture repeat per cell.</summary>
     public const float TilesPerUnit = 1f / CellSize;
 
-    // Layers the game's rays rely on.
-    public const int SightBlockingLayer = 9;
-    public const int IgnoredByTapLayer = 15;
+    // Layers the game's rays rely on: the game's own numbers.
+    public const int SightBlockingLayer = Layers.SightBlocking;
+    public const int IgnoredByTapLayer = Layers.NoTap;
     public const int DefaultLayer = 0;
 
-    // Doors: a picture that fills the opening, a thin solid leaf, a trigger that reaches a cell each way.
+    // Doors: a picture that fills the opening, a thin solid leaf, a trigger that reaches most of a cell each way.
     public const float DoorLeafThickness = 0.2f;
     public const float DoorTriggerDepth = CellSize * 1.6f;
     public const float DoorTriggerWidth = CellSize * 0.9f;
@@ -39,17 +41,17 @@ public static class SchoolDesign
     public const float SodaSprayDepth = 1.5f;
     public const int SodaSprayCount = 8;
 
-    // Tags and names the game compares.
-    public const string ClickableTag = "ClickableItem";
-    public const string ClickableStaticTag = "ClickableItem_Static";
-    public const string CorridorAreaTag = "CoridorArea";
-    public const string RoomAreaTag = "RoomArea";
-    public const string StaffRoomAreaTag = "StaffRoomArea";
-    public const string NoisyAreaTag = "MopSoundArea";
-    public const string ExitTriggerTag = "ExitLockTrigger";
-    public const string TeacherPointTag = "GorvoDoorMove";
-    public const string TeacherPointName = "StartDoor";
-    public const string AlarmArrivalName = "GorvoStateAlarm";
+    // Tags and names the game compares: the game's own, so the scene and the code can never disagree.
+    public const string ClickableTag = Tags.ClickableItem;
+    public const string ClickableStaticTag = Tags.ClickableItemStatic;
+    public const string CorridorAreaTag = Tags.CoridorArea;
+    public const string RoomAreaTag = Tags.RoomArea;
+    public const string StaffRoomAreaTag = Tags.StaffRoomArea;
+    public const string NoisyAreaTag = Tags.MopSoundArea;
+    public const string ExitTriggerTag = Tags.ExitLockTrigger;
+    public const string TeacherPointTag = Tags.GorvoDoorMove;
+    public const string TeacherPointName = Tags.StartDoorPointName;
+    public const string AlarmArrivalName = Tags.AlarmPointName;
 
     // Waypoint marker tags, one per walking character (the bully jumps, so his points need none).
     public const string PrincipalMarkerTag = "PrincipalMarker";

@@ -86,7 +86,7 @@ public sealed class ClipFileReaderTests : IDisposable
     [InlineData(null, "the path is not valid")] // null stands for an empty path
     public void UnreadablePath_FailsWithThePath(string? relative, string fault)
     {
-        string path = relative is null ? "" : Path.Combine(_folder.Root, relative);
+        string path = relative is null ? "" : Path.Combine(_folder.Path, relative);
 
         var e = Assert.Throws<AudioClipLoadException>(() => ClipFileReader.Read(path));
         Assert.Equal(fault, e.Reason);

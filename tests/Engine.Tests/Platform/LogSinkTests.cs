@@ -1,5 +1,3 @@
-using GorvoSchool.Engine.Tests.Storage;
-
 namespace GorvoSchool.Engine.Tests.Platform;
 
 public class LogSinkTests : IDisposable
