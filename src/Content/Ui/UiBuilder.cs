@@ -11,7 +11,7 @@ public static class UiBuilder
     public static Canvas Canvas(string name, int sortingOrder = 0)
     {
         var go = new GameObject(name);
-        return go.AddComponent(new Canvas { ReferenceResolution = Reference, MatchWidthOrHeight = 0.5f, SortingOrder = sortingOrder });
+        return go.AddComponent(new Canvas { ReferenceResolution = Reference, ScaleMode = CanvasScaleMode.Expand, SortingOrder = sortingOrder });
     }
 
     /// <summary>An element anchored at one point of its parent (0..1 each way), its pivot at its centre.</summary>

@@ -22,7 +22,10 @@ public sealed class Canvas : Behaviour
         }
     }
 
-    /// <summary>0 scales by width, 1 by height, between them a blend.</summary>
+    /// <summary>How the reference resolution is fitted to the screen.</summary>
+    public CanvasScaleMode ScaleMode { get; set; } = CanvasScaleMode.MatchWidthOrHeight;
+
+    /// <summary>0 scales by width, 1 by height, between them a blend; used by <see cref="CanvasScaleMode.MatchWidthOrHeight"/>.</summary>
     public float MatchWidthOrHeight
     {
         get => _matchWidthOrHeight;
@@ -43,7 +46,10 @@ public sealed class Canvas : Behaviour
         get
         {
             var ui = GameObject.Engine.Ui;
-            return ComputeScale(new Vector2(ui.ScreenWidth, ui.ScreenHeight), _referenceResolution, _matchWidthOrHeight);
+            var screen = new Vector2(ui.ScreenWidth, ui.ScreenHeight);
+            return ScaleMode == CanvasScaleMode.Expand
+                ? ComputeExpandScale(screen, _referenceResolution)
+                : ComputeScale(screen, _referenceResolution, _matchWidthOrHeight);
         }
     }
 
@@ -58,6 +64,14 @@ public sealed class Canvas : Behaviour
         float logWidth = MathF.Log(screen.X / reference.X);
         float logHeight = MathF.Log(screen.Y / reference.Y);
         return MathF.Exp(logWidth + ((logHeight - logWidth) * match));
+    }
+
+    /// <summary>The larger of the fits: the whole reference area stays on screen, the extra goes to one side.</summary>
+    internal static float ComputeExpandScale(Vector2 screen, Vector2 reference)
+    {
+        if (!(screen.X > 0f && screen.Y > 0f))
+            return 0f;
+        return MathF.Min(screen.X / reference.X, screen.Y / reference.Y);
     }
 
     internal override void EngineEnable() => GameObject.Engine.Ui.Register(this);

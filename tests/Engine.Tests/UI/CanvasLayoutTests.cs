@@ -22,6 +22,21 @@ public class CanvasLayoutTests
         Assert.Equal(expected, scene.Canvas.ScaleFactor, Tolerance);
     }
 
+    [Theory]
+    [InlineData(1920, 1080, 1.5f)]
+    [InlineData(1900, 500, 0.69444f)] // a wide strip fits by height, the extra width goes to the sides
+    [InlineData(1024, 768, 0.8f)] // a tablet fits by width
+    [InlineData(720, 1280, 0.5625f)]
+    [InlineData(1280, 0, 0f)]
+    public void ExpandScale_KeepsTheWholeReferenceAreaOnScreen(int width, int height, float expected)
+    {
+        var scene = new UiScene();
+        scene.Ui.SetScreenSize(width, height);
+        scene.Canvas.ScaleMode = CanvasScaleMode.Expand;
+        scene.Canvas.MatchWidthOrHeight = 0f; // ignored in this mode
+        Assert.Equal(expected, scene.Canvas.ScaleFactor, Tolerance);
+    }
+
     public static TheoryData<Vector2, Vector2, Vector2, Vector2, Vector2, ScreenRect> Layouts => new()
     {
         // anchorMin, anchorMax, pivot, anchoredPosition, sizeDelta -> rect in pixels at scale 1.5

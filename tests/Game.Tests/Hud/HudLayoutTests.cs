@@ -4,8 +4,8 @@ namespace GorvoSchool.Gameplay.Tests.Hud;
 
 public class HudLayoutTests
 {
-    /// <summary>The reference, a full-HD screen, a long phone and a tablet.</summary>
-    public static TheoryData<int, int> Screens => new() { { 1280, 720 }, { 1920, 1080 }, { 2400, 1080 }, { 1024, 768 } };
+    /// <summary>The reference, a full-HD screen, a long phone, a tablet, a wide strip of a window and a square one.</summary>
+    public static TheoryData<int, int> Screens => new() { { 1280, 720 }, { 1920, 1080 }, { 2400, 1080 }, { 1024, 768 }, { 1900, 500 }, { 800, 800 } };
 
     /// <summary>Shows every widget that play can show at once: the hold's skips, the use button, the rest notice.</summary>
     private static HudFixture BusyHud(int width, int height)
