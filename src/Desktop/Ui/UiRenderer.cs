@@ -11,6 +11,7 @@ namespace GorvoSchool.Desktop;
 internal sealed class UiRenderer(TextureCache textures)
 {
     private readonly List<Graphic> _graphics = new();
+    private readonly Utf8TextCache _utf8 = new();
 
     public int DrawCalls { get; private set; }
 
@@ -70,27 +71,30 @@ internal sealed class UiRenderer(TextureCache textures)
         return tex.Id;
     }
 
-    private static uint DrawText(Text text, Rectangle rect)
+    private unsafe uint DrawText(Text text, Rectangle rect)
     {
         if (text.Value.Length == 0)
             return uint.MaxValue - 1;
         var font = Raylib.GetFontDefault();
         float size = MathF.Max(1f, text.ScreenFontSize);
         float spacing = size / 10f;
-        var measured = Raylib.MeasureTextEx(font, text.Value, size, spacing);
-        float x = Column(text.Alignment) switch
+        fixed (byte* utf8 = _utf8.Get(text.Value))
         {
-            0 => rect.X,
-            1 => rect.X + ((rect.Width - measured.X) * 0.5f),
-            _ => rect.X + rect.Width - measured.X,
-        };
-        float y = Row(text.Alignment) switch
-        {
-            0 => rect.Y,
-            1 => rect.Y + ((rect.Height - measured.Y) * 0.5f),
-            _ => rect.Y + rect.Height - measured.Y,
-        };
-        Raylib.DrawTextEx(font, text.Value, new Vector2(MathF.Round(x), MathF.Round(y)), size, spacing, Colors.ToRaylib(text.Color));
+            var measured = Raylib.MeasureTextEx(font, (sbyte*)utf8, size, spacing);
+            float x = Column(text.Alignment) switch
+            {
+                0 => rect.X,
+                1 => rect.X + ((rect.Width - measured.X) * 0.5f),
+                _ => rect.X + rect.Width - measured.X,
+            };
+            float y = Row(text.Alignment) switch
+            {
+                0 => rect.Y,
+                1 => rect.Y + ((rect.Height - measured.Y) * 0.5f),
+                _ => rect.Y + rect.Height - measured.Y,
+            };
+            Raylib.DrawTextEx(font, (sbyte*)utf8, new Vector2(MathF.Round(x), MathF.Round(y)), size, spacing, Colors.ToRaylib(text.Color));
+        }
         return font.Texture.Id;
     }
 
