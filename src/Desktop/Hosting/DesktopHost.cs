@@ -48,7 +48,8 @@ internal sealed class DesktopHost(HostOptions options, string dataFolder)
         string assets = Path.Combine(AppContext.BaseDirectory, "assets");
         var textures = new TextureCache(Path.Combine(assets, "textures"));
         var world = new WorldRenderer(textures);
-        var ui = new UiRenderer(textures);
+        var font = new UiFont();
+        var ui = new UiRenderer(textures, font);
         var cursor = new CursorState();
         var input = new InputPump();
         var overlay = new DebugOverlay { Visible = options.Stats };
@@ -99,6 +100,7 @@ internal sealed class DesktopHost(HostOptions options, string dataFolder)
             Console.WriteLine(stats.Summary());
         world.Dispose();
         textures.Dispose();
+        font.Dispose();
         audio.Dispose();
         Raylib.CloseWindow();
         if (fileLog is not null)

@@ -8,10 +8,11 @@ namespace GorvoSchool.Desktop;
 /// Draws the canvases over the 3D view in the UI's draw order: images (sprite or plain colour, cropped by
 /// their fill amount) and text in the window library's built-in font, scaled by the canvas.
 /// </summary>
-internal sealed class UiRenderer(TextureCache textures)
+internal sealed class UiRenderer(TextureCache textures, UiFont font)
 {
     private readonly List<Graphic> _graphics = new();
     private readonly Utf8TextCache _utf8 = new();
+    private readonly UiFont _font = font;
 
     public int DrawCalls { get; private set; }
 
@@ -75,7 +76,7 @@ internal sealed class UiRenderer(TextureCache textures)
     {
         if (text.Value.Length == 0)
             return uint.MaxValue - 1;
-        var font = Raylib.GetFontDefault();
+        var font = _font.Font;
         float size = MathF.Max(1f, text.ScreenFontSize);
         float spacing = size / 10f;
         fixed (byte* utf8 = _utf8.Get(text.Value))
