@@ -9,6 +9,9 @@ namespace GorvoSchool.Desktop;
 internal sealed class DebugOverlay
 {
     private const float RefreshSeconds = 0.5f;
+    private const int Margin = 8;
+    private const int PanelWidth = 330;
+    private const int PanelHeight = 100;
     private float _sinceRefresh = RefreshSeconds;
     private string _text = string.Empty;
 
@@ -27,7 +30,9 @@ internal sealed class DebugOverlay
                 : $"at {view.Transform.Position.X:F1}, {view.Transform.Position.Z:F1}  heading {view.Transform.EulerAngles.Y:F0}";
             _text = $"{(realDelta > 0f ? 1f / realDelta : 0f):F0} fps  {realDelta * 1000f:F1} ms\n{drawCalls} draw calls\n{staticRenderers} static in {staticChunks} batches\n{where}";
         }
-        Raylib.DrawRectangle(8, 8, 330, 100, new Color(0, 0, 0, 170));
-        Raylib.DrawText(_text, 16, 14, 20, Color.Green);
+        // Lower left, where the keyboard player has no controls and the HUD's counter stays visible.
+        int top = Raylib.GetScreenHeight() - PanelHeight - Margin;
+        Raylib.DrawRectangle(Margin, top, PanelWidth, PanelHeight, new Color(0, 0, 0, 170));
+        Raylib.DrawText(_text, Margin + 8, top + 6, 20, Color.Green);
     }
 }
