@@ -3,17 +3,19 @@ using Raylib_cs;
 namespace GorvoSchool.Desktop;
 
 /// <summary>
-/// F3: frames per second, frame time, draw calls and where the view stands (position and heading), for
-/// finding one's way while building levels. Its text is rebuilt twice a second only.
+/// F3: frames per second, frame time, draw calls, where the view stands (position and heading) and, in a
+/// run, where the teacher is, for finding one's way while building levels and tuning the chase. Its text
+/// is rebuilt twice a second only.
 /// </summary>
 internal sealed class DebugOverlay
 {
     private const float RefreshSeconds = 0.5f;
     private const int Margin = 8;
-    private const int PanelWidth = 330;
-    private const int PanelHeight = 100;
+    private const int PanelWidth = 420;
+    private const int LineHeight = 22;
     private float _sinceRefresh = RefreshSeconds;
     private string _text = string.Empty;
+    private int _lines = 4;
 
     public bool Visible { get; set; }
 
@@ -28,11 +30,16 @@ internal sealed class DebugOverlay
             string where = view is null
                 ? "no camera"
                 : $"at {view.Transform.Position.X:F1}, {view.Transform.Position.Z:F1}  heading {view.Transform.EulerAngles.Y:F0}";
+            string? teacher = GameReadout.Teacher(view);
             _text = $"{(realDelta > 0f ? 1f / realDelta : 0f):F0} fps  {realDelta * 1000f:F1} ms\n{drawCalls} draw calls\n{staticRenderers} static in {staticChunks} batches\n{where}";
+            if (teacher is not null)
+                _text += "\n" + teacher;
+            _lines = teacher is null ? 4 : 5;
         }
         // Lower left, where the keyboard player has no controls and the HUD's counter stays visible.
-        int top = Raylib.GetScreenHeight() - PanelHeight - Margin;
-        Raylib.DrawRectangle(Margin, top, PanelWidth, PanelHeight, new Color(0, 0, 0, 170));
+        int height = (_lines * LineHeight) + 12;
+        int top = Raylib.GetScreenHeight() - height - Margin;
+        Raylib.DrawRectangle(Margin, top, PanelWidth, height, new Color(0, 0, 0, 170));
         Raylib.DrawText(_text, Margin + 8, top + 6, 20, Color.Green);
     }
 }
