@@ -8,6 +8,10 @@ public static class PlayDesign
     public const float BodyRadius = 0.45f;
     public const float EyeOffset = 0.6f;
     public const float BodyDrag = 8f;
+
+    // A doorway is one cell wide: walking into a jamb up to this far from its end steers the body through.
+    public const float BodyCornerSlide = 0.6f;
+
     public const float FieldOfView = 70f;
     public const float FogDistance = 48f;
 

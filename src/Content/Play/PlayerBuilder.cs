@@ -13,7 +13,7 @@ internal static class PlayerBuilder
     {
         var player = new GameObject(Tags.PlayerObjectName) { Tag = Tags.Player, Layer = Layers.Player };
         player.Transform.Position = new Vector3(start.X, PlayDesign.BodyHeight, start.Z);
-        var body = player.AddComponent(new Rigidbody { Drag = PlayDesign.BodyDrag });
+        var body = player.AddComponent(new Rigidbody { Drag = PlayDesign.BodyDrag, CornerSlide = PlayDesign.BodyCornerSlide });
         var sphere = player.AddComponent(new SphereCollider { Radius = PlayDesign.BodyRadius });
 
         var eyes = new GameObject("PlayerCamera");

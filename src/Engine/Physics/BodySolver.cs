@@ -20,6 +20,9 @@ internal sealed class BodySolver
     private const float MinSubStepLength = 0.01f;
     private const float MinDepth = 1e-5f;
 
+    /// <summary>How far past a wall's end a steered body is set, so the corner's slanted contact can take it on.</summary>
+    private const float EndClearance = 0.05f;
+
     private readonly List<Collider> _candidates = new();
 
     public void Move(List<Rigidbody> bodies, List<Collider> active, LayerMatrix layers, float dt)
@@ -56,7 +59,7 @@ internal sealed class BodySolver
         for (int s = 0; s < subSteps; s++)
         {
             Shift(body, velocity.Flat() * subDt);
-            Resolve(body, layers, pushBudget, ref velocity);
+            Resolve(body, layers, pushBudget, subDt, ref velocity);
         }
         body.Velocity = velocity * damping;
         _candidates.Clear();
@@ -79,6 +82,9 @@ internal sealed class BodySolver
             return width;
 
         float margin = reach + 0.01f;
+        // Steering round wall ends looks beside and past the end for what would still block the way.
+        if (body.CornerSlide > 0f)
+            margin += body.CornerSlide + (4f * width);
         for (int i = 0; i < active.Count; i++)
         {
             var other = active[i];
@@ -96,29 +102,30 @@ internal sealed class BodySolver
         return width;
     }
 
-    private void Resolve(Rigidbody body, LayerMatrix layers, float pushBudget, ref Vector3 velocity)
+    private void Resolve(Rigidbody body, LayerMatrix layers, float pushBudget, float dt, ref Vector3 velocity)
     {
         for (int iteration = 0; iteration < MaxIterations; iteration++)
         {
-            if (!ResolveDeepest(body, layers, ref velocity, ref pushBudget))
+            if (!ResolveDeepest(body, layers, dt, ref velocity, ref pushBudget))
                 break;
         }
         // Squeezed between a pusher and a wall, the body gives way to the pusher: walls are never crossed.
         float none = 0f;
         for (int iteration = 0; iteration < MaxIterations; iteration++)
         {
-            if (!ResolveDeepest(body, layers, ref velocity, ref none))
+            if (!ResolveDeepest(body, layers, dt, ref velocity, ref none))
                 return;
         }
     }
 
     /// <summary>Pushes the body out of its deepest contact; false when it touches nothing. Other bodies
     /// count only while <paramref name="pushBudget"/> lasts, and use it up by how far they push.</summary>
-    private bool ResolveDeepest(Rigidbody body, LayerMatrix layers, ref Vector3 velocity, ref float pushBudget)
+    private bool ResolveDeepest(Rigidbody body, LayerMatrix layers, float dt, ref Vector3 velocity, ref float pushBudget)
     {
         bool staticOnly = pushBudget <= 0f;
         var own = body.StepColliders;
         Collider? deepest = null;
+        Collider? deepestOwn = null;
         var best = default(ShapeContact);
         best.Depth = MinDepth;
         for (int k = 0; k < own.Count; k++)
@@ -135,6 +142,7 @@ internal sealed class BodySolver
                 {
                     best = contact;
                     deepest = other;
+                    deepestOwn = mine;
                 }
             }
         }
@@ -161,9 +169,46 @@ internal sealed class BodySolver
             // Drop the part of the velocity that runs into the obstacle, so the body slides.
             float into = Vector3.Dot(velocity, best.Normal);
             if (into < 0f)
+            {
                 velocity -= best.Normal * into;
+                if (body.CornerSlide > 0f && otherBody is null)
+                    SteerRoundEnd(body, deepestOwn!, deepest, layers, best.Normal, -into * dt);
+            }
         }
         return true;
+    }
+
+    /// <summary>
+    /// A sphere pressed flat against a box near one of its ends is moved sideways toward the end by as far
+    /// as the wall stopped it, when nothing solid continues past the end (a seam in a longer wall or an
+    /// inner corner does). Its velocity is left alone: the steer lasts only while it keeps pressing.
+    /// </summary>
+    private void SteerRoundEnd(Rigidbody body, Collider mine, Collider wall, LayerMatrix layers, Vector3 normal, float blocked)
+    {
+        if (mine.Shape.Kind != ShapeKind.Sphere || wall.Shape.Kind != ShapeKind.Box)
+            return;
+        ref readonly var sphere = ref mine.Shape;
+        ref readonly var box = ref wall.Shape;
+        var along = new Vector3(-normal.Z, 0f, normal.X);
+        float lateral = Vector3.Dot(sphere.Center - box.Center, along);
+        float toEnd = ShapeContacts.FlatRadius(box, along) - MathF.Abs(lateral);
+        // Well past the end the contact normal already turns round the corner; far from it, the wall just stops the body.
+        if (toEnd <= -EndClearance || toEnd >= body.CornerSlide)
+            return;
+        float side = lateral >= 0f ? 1f : -1f;
+        var probe = sphere;
+        // Beside the end and half a radius into the opening, where a seam's neighbour or a closed leaf would be.
+        probe.Translate((along * (side * (toEnd + sphere.Radius))) - (normal * (sphere.Radius * 1.5f)));
+        probe.Radius *= 0.9f;
+        for (int i = 0; i < _candidates.Count; i++)
+        {
+            var other = _candidates[i];
+            if (other != wall && other.StepBody is null && !layers.Ignores(mine.Layer, other.Layer)
+                && ShapeContacts.Test(probe, other.Shape, 0f, out _))
+                return;
+        }
+        // Just past the end the corner's own normal takes over.
+        Shift(body, along * (side * MathF.Min(blocked, toEnd + EndClearance)));
     }
 
     public static void Shift(Rigidbody body, Vector3 delta)

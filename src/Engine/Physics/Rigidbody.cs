@@ -8,6 +8,7 @@ public sealed class Rigidbody : Component
     private bool _isKinematic;
     private Vector3 _velocity;
     private float _drag;
+    private float _cornerSlide;
 
     /// <summary>Units per second. Only the flat part moves the body: physics never changes its height.</summary>
     public Vector3 Velocity
@@ -28,6 +29,20 @@ public sealed class Rigidbody : Component
         {
             PhysicsChecks.NonNegative(value, nameof(Drag), this);
             _drag = value;
+        }
+    }
+
+    /// <summary>
+    /// A body that runs into a wall within this distance of the wall's free end is steered round the end
+    /// instead of stopping dead, so a walker a little off a doorway's centre still goes through. 0 is off.
+    /// </summary>
+    public float CornerSlide
+    {
+        get => _cornerSlide;
+        set
+        {
+            PhysicsChecks.NonNegative(value, nameof(CornerSlide), this);
+            _cornerSlide = value;
         }
     }
 

@@ -137,7 +137,7 @@ internal static class ShapeContacts
         return true;
     }
 
-    private static float FlatRadius(in ColliderShape box, Vector3 axis) =>
+    public static float FlatRadius(in ColliderShape box, Vector3 axis) =>
         (box.HalfExtents.X * MathF.Abs(Vector3.Dot(axis, box.AxisX))) + (box.HalfExtents.Z * MathF.Abs(Vector3.Dot(axis, box.AxisZ)));
 
     public static Vector3 ClosestPointOnBox(in ColliderShape box, Vector3 point)

@@ -130,4 +130,38 @@ public class ControlsRunTests
         Assert.True(door.boxCollider!.Enabled);
         Assert.True(Vector3.Distance(run.Player.Transform.Position.Flat(), door.Transform.Position.Flat()) > 0.3f);
     }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(1.2f)] // the body's centre in front of a jamb: steered into the doorway
+    [InlineData(-1.2f)]
+    public void WalkingAtAClassroomDoor_ALittleOffItsCentre_TakesThePlayerThrough(float offCentre)
+    {
+        using var run = new PlayRun(endless: false);
+        var door = run.Engine.AllObjects
+            .Select(o => o.GetComponent<Door>())
+            .OfType<Door>()
+            .Where(d => d.GameObject.ActiveInHierarchy && !run.Story.startLockDoors.Contains(d))
+            .OrderBy(d => Vector3.Distance(d.Transform.Position, run.Player.Transform.Position))
+            .First();
+        var through = door.Transform.Forward.Flat().Normalized();
+        var across = new Vector3(through.Z, 0f, -through.X);
+        // From whichever side is open floor, three units out.
+        var hits = new List<Collider>();
+        var height = new Vector3(0f, run.Player.Transform.Position.Y, 0f);
+        var from = door.Transform.Position.Flat() + height - (through * 3f) + (across * offCentre);
+        if (run.Engine.Physics.OverlapSphere(from, 0.5f, hits, 1 << Layers.SightBlocking) > 0)
+        {
+            through = -through;
+            from = door.Transform.Position.Flat() + height - (through * 3f) + (across * offCentre);
+        }
+        run.Teleport(from, through);
+
+        run.Engine.Input.PressKey(Key.W);
+        run.Engine.RunSeconds(2f);
+        run.Engine.Input.ReleaseKey(Key.W);
+
+        float past = Vector3.Dot(run.Player.Transform.Position - door.Transform.Position, through);
+        Assert.True(past > 1.5f, $"stopped {past:F2} before the door's far side, at {run.Player.Transform.Position}");
+    }
 }
