@@ -107,6 +107,7 @@ public sealed partial class Story : Script
             return;
         AudioManager.This.MY_Play2D(AUDIO_CLIP_2D.GORVO_ALL_NOTEBOOKS, 1f, false, false);
         isEnding = true;
+        Log.Info("Story: every notebook is done; the exits are open.");
         for (int id = 0; id < ExitCount; id++)
         {
             ExitWallChange(id, false);
@@ -128,6 +129,7 @@ public sealed partial class Story : Script
         ExitWallTriggerChange(_num, false);
         int k = currentExitDoor;
         currentExitDoor = k + 1;
+        Log.Info($"Story: exit {_num} passed, {currentExitDoor} of {ExitCount}.");
         if (k == 0)
             Paint(Color.Red, RedShader, RedWindowShader);
         else if (k == 1)
@@ -143,6 +145,7 @@ public sealed partial class Story : Script
         if (_isGameOver)
             return;
         _isGameOver = true;
+        Log.Info($"Story: game over; notebooks done: {(Game.This?.notebookExamples?.notebookNum ?? -1) + 1}.");
         if (UserSettings.This.isEndless && Game.This?.notebookExamples is { } quiz)
             UserSettings.This.EndlessScore = quiz.notebookNum + 1;
         mainCanvas?.SetActive(false);

@@ -38,6 +38,7 @@ public sealed partial class NotebookExamples
             Cursor.LockState = CursorLockMode.Locked;
         }
         SetText(notebookNumsText, (notebookNum + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Log.Info($"Quiz: notebook {notebookNum + 1} done with {errorCount} wrong.");
         var story = game.story!;
         if (isError && !isNpcEnabled)
         {

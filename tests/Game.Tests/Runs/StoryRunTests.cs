@@ -28,6 +28,10 @@ public class StoryRunTests
         run.PassAllExits();
         run.Engine.StepFrames(2);
         Assert.Equal(SceneNames.GameWin, run.Scene);
+        // The log tells a maintainer how the run went.
+        Assert.True(run.Engine.Log.Contains(LogLevel.Info, "notebook 7 done with 1 wrong"));
+        Assert.True(run.Engine.Log.Contains(LogLevel.Info, "the exits are open"));
+        Assert.True(run.Engine.Log.Contains(LogLevel.Info, "4 of 4"));
     }
 
     [Fact]
@@ -55,6 +59,7 @@ public class StoryRunTests
 
         run.Teleport(run.Teacher.Transform.Position + new Vector3(0f, 1f, 0.3f), Vector3.UnitZ);
         Assert.Equal(0f, run.Engine.Clock.TimeScale);
+        Assert.True(run.Engine.Log.Contains(LogLevel.Info, "game over; notebooks done: 1."));
         Assert.True(run.Story.screamer!.ActiveSelf);
         Assert.False(run.Story.mainCanvas!.ActiveSelf);
 
