@@ -48,6 +48,15 @@ public sealed class WindowSmokeTests(ScreenshotRun run) : IClassFixture<Screensh
     }
 
     [WindowFact]
+    public void Stderr_CarriesNoNoiseFromTheSoundLibrarysBackends()
+    {
+        // Without a sound card those backends print dozens of lines; the game's own log says it once.
+        var stderr = run.Result?.Stderr ?? string.Empty;
+        Assert.DoesNotContain("ALSA lib", stderr, StringComparison.Ordinal);
+        Assert.DoesNotContain("jack server", stderr, StringComparison.OrdinalIgnoreCase);
+    }
+
+    [WindowFact]
     public void Log_IsWrittenToTheDataFolder()
     {
         string log = Path.Combine(run.Folder, Engine.FileLogSink.FileName);
