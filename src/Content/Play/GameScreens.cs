@@ -15,7 +15,10 @@ internal static class GameScreens
     {
         var parts = GameHud.Build();
         if (!touch)
+        {
             Crosshair(parts.MainCanvas.Transform);
+            Hint(parts.MainCanvas.Transform);
+        }
         parts.WireRegistry(game);
         parts.WireStory(story);
         parts.WirePlayer(player.Controller);
@@ -29,5 +32,13 @@ internal static class GameScreens
         var image = UiBuilder.Picture(dot, Pictures.Ui("hud/joystick_stick"), new Color(1f, 1f, 1f, 0.85f));
         // Panels that need the pointer free it, and the dot goes with it.
         dot.AddComponent(new CrosshairDot { dot = image });
+    }
+
+    /// <summary>A new player's first seconds: the keys, clear of the stamina bar, its rest notice and the hand.</summary>
+    private static void Hint(Transform canvas)
+    {
+        var plate = HudUi.Plate("ControlsHint", canvas, new Vector2(0.5f, 0f), new Vector2(0f, 214f), new Vector2(820f, 36f), HudStyle.Plate);
+        var text = UiBuilder.Label(plate.Transform, ControlsHint.Message, 18f, Color.White);
+        plate.AddComponent(new ControlsHint { plate = plate.GetComponent<Image>(), text = text });
     }
 }

@@ -1,4 +1,5 @@
 using GorvoSchool.Gameplay;
+using GorvoSchool.Content.Play;
 
 namespace GorvoSchool.Gameplay.Tests.Runs;
 
@@ -163,5 +164,22 @@ public class ControlsRunTests
 
         float past = Vector3.Dot(run.Player.Transform.Position - door.Transform.Position, through);
         Assert.True(past > 1.5f, $"stopped {past:F2} before the door's far side, at {run.Player.Transform.Position}");
+    }
+
+    [Fact]
+    public void WithTheMouse_TheControlsHintShowsAtTheStart_AndFadesAway_ButNotWithTouch()
+    {
+        using var run = new PlayRun(endless: false);
+        var hint = run.Engine.AllObjects.Select(o => o.GetComponent<ControlsHint>()).OfType<ControlsHint>().Single();
+
+        run.Engine.RunSeconds(1f);
+        Assert.True(hint.IsShowing);
+        Assert.Equal(ControlsHint.Message, hint.text!.Value);
+
+        run.Engine.RunSeconds(ControlsHint.ShowSeconds);
+        Assert.False(hint.IsShowing);
+
+        using var touch = new PlayRun(endless: false, touch: true);
+        Assert.DoesNotContain(touch.Engine.AllObjects, o => o.GetComponent<ControlsHint>() is not null);
     }
 }
