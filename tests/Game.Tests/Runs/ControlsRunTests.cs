@@ -1,5 +1,5 @@
-using GorvoSchool.Gameplay;
 using GorvoSchool.Content.Play;
+using GorvoSchool.Gameplay;
 
 namespace GorvoSchool.Gameplay.Tests.Runs;
 
