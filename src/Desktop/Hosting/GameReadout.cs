@@ -8,8 +8,9 @@ internal static class GameReadout
 {
     public static string? Teacher(Engine.Camera? view)
     {
+        // The registry outlives its scene as a stale reference, so a destroyed teacher means no run.
         var teacher = Game.This?.gorvoNpc;
-        if (teacher is null || !teacher.GameObject.ActiveInHierarchy)
+        if (!Engine.EngineObject.IsAlive(teacher) || !teacher!.GameObject.ActiveInHierarchy)
             return null;
         var at = teacher.Transform.Position;
         string distance = view is null ? string.Empty : $"  {Vector3.Distance(at, view.Transform.Position):F0} away";
