@@ -11,9 +11,11 @@ internal sealed class DebugOverlay
 {
     private const float RefreshSeconds = 0.5f;
     private const int Margin = 8;
-    private const int PanelWidth = 420;
+    private const int PanelWidth = 470;
     private const int LineHeight = 22;
     private float _sinceRefresh = RefreshSeconds;
+    private float _measured;
+    private int _framesMeasured;
     private string _text = string.Empty;
     private int _lines = 4;
 
@@ -22,16 +24,19 @@ internal sealed class DebugOverlay
     public void Draw(float realDelta, int drawCalls, int staticRenderers, int staticChunks, Engine.Camera? view)
     {
         _sinceRefresh += realDelta;
+        _measured += realDelta;
+        _framesMeasured++;
         if (!Visible)
             return;
         if (_sinceRefresh >= RefreshSeconds)
         {
             _sinceRefresh = 0f;
-            string where = view is null
-                ? "no camera"
-                : $"at {view.Transform.Position.X:F1}, {view.Transform.Position.Z:F1}  heading {view.Transform.EulerAngles.Y:F0}";
+            string frames = GameReadout.Frames(_framesMeasured, _measured);
+            _measured = 0f;
+            _framesMeasured = 0;
+            string where = GameReadout.View(view);
             string? teacher = GameReadout.Teacher(view);
-            _text = $"{(realDelta > 0f ? 1f / realDelta : 0f):F0} fps  {realDelta * 1000f:F1} ms\n{drawCalls} draw calls\n{staticRenderers} static in {staticChunks} batches\n{where}";
+            _text = $"{frames}\n{drawCalls} draw calls\n{staticRenderers} static in {staticChunks} batches\n{where}";
             if (teacher is not null)
                 _text += "\n" + teacher;
             _lines = teacher is null ? 4 : 5;

@@ -21,4 +21,24 @@ public sealed class GameReadoutTests
         engine.Step(Frame);
         Assert.Null(GameReadout.Teacher(engine.Rendering.MainCamera));
     }
+
+    [Theory]
+    [InlineData(0f, 0)]
+    [InlineData(359.6f, 0)]
+    [InlineData(359.4f, 359)]
+    [InlineData(-90f, 270)]
+    [InlineData(450f, 90)]
+    public void TheHeading_ReadsInWholeDegreesBelow360(float yaw, int expected)
+    {
+        Assert.Equal(expected, GameReadout.Heading(yaw));
+    }
+
+    [Theory]
+    [InlineData(30, 0.5f, "60 fps  16.7 ms")]
+    [InlineData(1, 0f, "measuring frames")]
+    [InlineData(0, 0.5f, "measuring frames")]
+    public void TheFrameLine_AveragesTheFramesSinceTheLastReading(int frames, float seconds, string expected)
+    {
+        Assert.Equal(expected, GameReadout.Frames(frames, seconds));
+    }
 }
