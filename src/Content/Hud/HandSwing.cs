@@ -1,5 +1,6 @@
 using System.Numerics;
 using GorvoSchool.Engine;
+using GorvoSchool.Gameplay;
 
 namespace GorvoSchool.Content.Hud;
 
@@ -9,10 +10,10 @@ namespace GorvoSchool.Content.Hud;
 /// </summary>
 public sealed class HandSwing : Script
 {
-    public const string PlayParameter = "IsPlay";
+    public const string PlayParameter = MinecraftHand.IsPlayParameter;
 
     /// <summary>One stroke, in seconds of game time; the hand's own press lasts 0.3 s.</summary>
-    public const float StrokeSeconds = 0.3f;
+    public const float StrokeSeconds = MinecraftHand.SwingSeconds;
 
     /// <summary>How far the hand travels at the height of a stroke, in canvas units.</summary>
     public static readonly Vector2 Reach = new(-70f, 55f);

@@ -1,4 +1,5 @@
 using GorvoSchool.Engine;
+using GorvoSchool.Gameplay;
 
 namespace GorvoSchool.Content.Hud;
 
@@ -25,5 +26,5 @@ public static class HudStyle
     public static readonly Color Clear = new(1f, 1f, 1f, 0f);
 
     /// <summary>The empty slot colour the HUD gives at creation, so the first frame matches what follows.</summary>
-    public static readonly Color SlotIdle = new(0.25f, 0.296875f, 0.30859375f, 1f);
+    public static readonly Color SlotIdle = GameCanvas.SlotUnselected;
 }

@@ -1,11 +1,12 @@
 using GorvoSchool.Engine;
+using GorvoSchool.Gameplay;
 
 namespace GorvoSchool.Content.Hud;
 
 /// <summary>Shows the teacher's face for the quiz portrait's "State": -1 neutral, 0 asking, 1 pleased, 2 angry.</summary>
 public sealed class PortraitByState : Script
 {
-    public const string StateParameter = "State";
+    public const string StateParameter = NotebookExamples.StateParameter;
 
     /// <summary>The lowest state; faces are indexed from it.</summary>
     public const int FirstState = -1;

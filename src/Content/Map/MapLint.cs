@@ -1,3 +1,5 @@
+using GorvoSchool.Gameplay;
+
 namespace GorvoSchool.Content.Map;
 
 /// <summary>
@@ -6,13 +8,13 @@ namespace GorvoSchool.Content.Map;
 /// </summary>
 public static class MapLint
 {
-    public const int StartDoorCount = 3;
-    public const int ExitCount = 4;
-    public const int NotebookCount = 7;
-    public const int NotebooksBeforeStartDoorsOpen = 2;
-    public const int MinimumDoorCount = 26;
+    public const int StartDoorCount = Story.StartDoorCount;
+    public const int ExitCount = Story.ExitCount;
+    public const int NotebookCount = Story.NotebookCount;
+    public const int NotebooksBeforeStartDoorsOpen = Story.NotebooksBeforeStartDoorsOpen;
+    public const int MinimumDoorCount = Story.DoorSpriteCount;
     public const int MinimumWaypoints = 2;
-    public const int TeacherDoorPointCount = 3;
+    public const int TeacherDoorPointCount = NPC_Gorvo.DoorPointCount;
     public const int MinimumTeacherSchoolPoints = 2;
 
     private static readonly CellKind[] SingleMarkers =

@@ -1,4 +1,5 @@
 using GorvoSchool.Engine;
+using GorvoSchool.Gameplay;
 
 namespace GorvoSchool.Content.Play;
 
@@ -14,7 +15,7 @@ public sealed class GorvoLook : Script
     {
         if (animator is null || image is null)
             return;
-        var wanted = animator.GetBool("isStep") ? stepping : standing;
+        var wanted = animator.GetBool(NPC_Gorvo.IsStepParameter) ? stepping : standing;
         if (!ReferenceEquals(image.Sprite, wanted))
             image.Sprite = wanted;
     }

@@ -105,216 +105,125 @@ public sealed partial class AudioManager
     public AudioClip? ac_Playtime_Sad;
     public AudioClip? ac_Sock_Intro;
 
-    /// <summary>Every clip field by its name, for content that fills them from files.</summary>
-    public static readonly string[] ClipFieldNames =
+    /// <summary>Every clip field with its setter, in the designers' order, for content that fills them from files.</summary>
+    private static readonly (string Name, Action<AudioManager, AudioClip?> Set)[] ClipSlots =
     [
-        "ac_Win",
-        "ac_IntroMenu",
-        "ac_School",
-        "ac_YouThinkPad",
-        "ac_LoudNoiseIntroLoop",
-        "ac_Soda",
-        "ac_WD",
-        "ac_YouThinkPadError",
-        "ac_Gorvo_AllNotebooks",
-        "ac_Gorvo_IntroMenu",
-        "ac_Gorvo_MathIntro",
-        "ac_Gorvo_MathIntroHowTo",
-        "ac_Gorvo_Math0",
-        "ac_Gorvo_Math1",
-        "ac_Gorvo_Math2",
-        "ac_Gorvo_Math3",
-        "ac_Gorvo_Math4",
-        "ac_Gorvo_Math5",
-        "ac_Gorvo_Math6",
-        "ac_Gorvo_Math7",
-        "ac_Gorvo_Math8",
-        "ac_Gorvo_Math9",
-        "ac_Gorvo_MathDivided",
-        "ac_Gorvo_MathEquals",
-        "ac_Gorvo_MathMinus",
-        "ac_Gorvo_MathPlus",
-        "ac_Gorvo_MathTimes",
-        "ac_Gorvo_NeedTwoNotebooks",
-        "ac_Gorvo_Praise1",
-        "ac_Gorvo_Praise2",
-        "ac_Gorvo_Praise3",
-        "ac_Gorvo_Praise4",
-        "ac_Gorvo_Praise5",
-        "ac_Gorvo_Problem1",
-        "ac_Gorvo_Problem2",
-        "ac_Gorvo_Problem3",
-        "ac_Gorvo_Screech",
-        "ac_Bully_Donation",
-        "ac_Bully_GiveGreat",
-        "ac_Bully_NoItems",
-        "ac_Bully_TakeCandy",
-        "ac_Bully_TakeThan",
-        "ac_Playtime_1",
-        "ac_Playtime_2",
-        "ac_Playtime_3",
-        "ac_Playtime_4",
-        "ac_Playtime_5",
-        "ac_Playtime_6",
-        "ac_Playtime_7",
-        "ac_Playtime_8",
-        "ac_Playtime_9",
-        "ac_Playtime_10",
-        "ac_Playtime_Instructions",
-        "ac_Playtime_LetsPlay",
-        "ac_Playtime_Oops",
-        "ac_Playtime_ReadyGo",
-        "ac_Playtime_WannaPlay",
-        "ac_Principal_15Sec",
-        "ac_Principal_30Sec",
-        "ac_Principal_45Sec",
-        "ac_Principal_60Sec",
-        "ac_Principal_99Sec",
-        "ac_Principal_DetectionForYou",
-        "ac_Principal_KnowBetter",
-        "ac_Principal_NoBullying",
-        "ac_Principal_NoDrinking",
-        "ac_Principal_NoEscaping",
-        "ac_Principal_NoFaculty",
-        "ac_Principal_NoLockers",
-        "ac_Principal_NoRunning",
-        "ac_Principal_NoStabbing",
-        "ac_Principal_WhenLearn",
-        "ac_Principal_Whistle",
-        "ac_Principal_YourParents",
-        "ac_AlarmBell",
-        "ac_AlarmClocktick",
-        "ac_AntiHearing",
-        "ac_DoorClose",
-        "ac_DoorOpen",
-        "ac_DoorsYellowOpen",
-        "ac_Gorvo_GetPrize",
-        "ac_Gorvo_Hi",
-        "ac_Gorvo_Slap",
-        "ac_Firstprize_AmComing",
-        "ac_Firstprize_AmLooking",
-        "ac_Firstprize_BeenProgrammed",
-        "ac_Firstprize_HaveLost",
-        "ac_Firstprize_IHum",
-        "ac_Firstprize_ISeeYour",
-        "ac_Firstprize_Marry",
-        "ac_Firstprize_Motor",
-        "ac_Firstprize_OhNo",
-        "ac_Mop_Intro",
-        "ac_Mop_GottaSweep",
-        "ac_Playtime_Congrats",
-        "ac_Playtime_Laugh",
-        "ac_Playtime_Music",
-        "ac_Playtime_Sad",
-        "ac_Sock_Intro",
+        (nameof(ac_Win), static (m, c) => m.ac_Win = c),
+        (nameof(ac_IntroMenu), static (m, c) => m.ac_IntroMenu = c),
+        (nameof(ac_School), static (m, c) => m.ac_School = c),
+        (nameof(ac_YouThinkPad), static (m, c) => m.ac_YouThinkPad = c),
+        (nameof(ac_LoudNoiseIntroLoop), static (m, c) => m.ac_LoudNoiseIntroLoop = c),
+        (nameof(ac_Soda), static (m, c) => m.ac_Soda = c),
+        (nameof(ac_WD), static (m, c) => m.ac_WD = c),
+        (nameof(ac_YouThinkPadError), static (m, c) => m.ac_YouThinkPadError = c),
+        (nameof(ac_Gorvo_AllNotebooks), static (m, c) => m.ac_Gorvo_AllNotebooks = c),
+        (nameof(ac_Gorvo_IntroMenu), static (m, c) => m.ac_Gorvo_IntroMenu = c),
+        (nameof(ac_Gorvo_MathIntro), static (m, c) => m.ac_Gorvo_MathIntro = c),
+        (nameof(ac_Gorvo_MathIntroHowTo), static (m, c) => m.ac_Gorvo_MathIntroHowTo = c),
+        (nameof(ac_Gorvo_Math0), static (m, c) => m.ac_Gorvo_Math0 = c),
+        (nameof(ac_Gorvo_Math1), static (m, c) => m.ac_Gorvo_Math1 = c),
+        (nameof(ac_Gorvo_Math2), static (m, c) => m.ac_Gorvo_Math2 = c),
+        (nameof(ac_Gorvo_Math3), static (m, c) => m.ac_Gorvo_Math3 = c),
+        (nameof(ac_Gorvo_Math4), static (m, c) => m.ac_Gorvo_Math4 = c),
+        (nameof(ac_Gorvo_Math5), static (m, c) => m.ac_Gorvo_Math5 = c),
+        (nameof(ac_Gorvo_Math6), static (m, c) => m.ac_Gorvo_Math6 = c),
+        (nameof(ac_Gorvo_Math7), static (m, c) => m.ac_Gorvo_Math7 = c),
+        (nameof(ac_Gorvo_Math8), static (m, c) => m.ac_Gorvo_Math8 = c),
+        (nameof(ac_Gorvo_Math9), static (m, c) => m.ac_Gorvo_Math9 = c),
+        (nameof(ac_Gorvo_MathDivided), static (m, c) => m.ac_Gorvo_MathDivided = c),
+        (nameof(ac_Gorvo_MathEquals), static (m, c) => m.ac_Gorvo_MathEquals = c),
+        (nameof(ac_Gorvo_MathMinus), static (m, c) => m.ac_Gorvo_MathMinus = c),
+        (nameof(ac_Gorvo_MathPlus), static (m, c) => m.ac_Gorvo_MathPlus = c),
+        (nameof(ac_Gorvo_MathTimes), static (m, c) => m.ac_Gorvo_MathTimes = c),
+        (nameof(ac_Gorvo_NeedTwoNotebooks), static (m, c) => m.ac_Gorvo_NeedTwoNotebooks = c),
+        (nameof(ac_Gorvo_Praise1), static (m, c) => m.ac_Gorvo_Praise1 = c),
+        (nameof(ac_Gorvo_Praise2), static (m, c) => m.ac_Gorvo_Praise2 = c),
+        (nameof(ac_Gorvo_Praise3), static (m, c) => m.ac_Gorvo_Praise3 = c),
+        (nameof(ac_Gorvo_Praise4), static (m, c) => m.ac_Gorvo_Praise4 = c),
+        (nameof(ac_Gorvo_Praise5), static (m, c) => m.ac_Gorvo_Praise5 = c),
+        (nameof(ac_Gorvo_Problem1), static (m, c) => m.ac_Gorvo_Problem1 = c),
+        (nameof(ac_Gorvo_Problem2), static (m, c) => m.ac_Gorvo_Problem2 = c),
+        (nameof(ac_Gorvo_Problem3), static (m, c) => m.ac_Gorvo_Problem3 = c),
+        (nameof(ac_Gorvo_Screech), static (m, c) => m.ac_Gorvo_Screech = c),
+        (nameof(ac_Bully_Donation), static (m, c) => m.ac_Bully_Donation = c),
+        (nameof(ac_Bully_GiveGreat), static (m, c) => m.ac_Bully_GiveGreat = c),
+        (nameof(ac_Bully_NoItems), static (m, c) => m.ac_Bully_NoItems = c),
+        (nameof(ac_Bully_TakeCandy), static (m, c) => m.ac_Bully_TakeCandy = c),
+        (nameof(ac_Bully_TakeThan), static (m, c) => m.ac_Bully_TakeThan = c),
+        (nameof(ac_Playtime_1), static (m, c) => m.ac_Playtime_1 = c),
+        (nameof(ac_Playtime_2), static (m, c) => m.ac_Playtime_2 = c),
+        (nameof(ac_Playtime_3), static (m, c) => m.ac_Playtime_3 = c),
+        (nameof(ac_Playtime_4), static (m, c) => m.ac_Playtime_4 = c),
+        (nameof(ac_Playtime_5), static (m, c) => m.ac_Playtime_5 = c),
+        (nameof(ac_Playtime_6), static (m, c) => m.ac_Playtime_6 = c),
+        (nameof(ac_Playtime_7), static (m, c) => m.ac_Playtime_7 = c),
+        (nameof(ac_Playtime_8), static (m, c) => m.ac_Playtime_8 = c),
+        (nameof(ac_Playtime_9), static (m, c) => m.ac_Playtime_9 = c),
+        (nameof(ac_Playtime_10), static (m, c) => m.ac_Playtime_10 = c),
+        (nameof(ac_Playtime_Instructions), static (m, c) => m.ac_Playtime_Instructions = c),
+        (nameof(ac_Playtime_LetsPlay), static (m, c) => m.ac_Playtime_LetsPlay = c),
+        (nameof(ac_Playtime_Oops), static (m, c) => m.ac_Playtime_Oops = c),
+        (nameof(ac_Playtime_ReadyGo), static (m, c) => m.ac_Playtime_ReadyGo = c),
+        (nameof(ac_Playtime_WannaPlay), static (m, c) => m.ac_Playtime_WannaPlay = c),
+        (nameof(ac_Principal_15Sec), static (m, c) => m.ac_Principal_15Sec = c),
+        (nameof(ac_Principal_30Sec), static (m, c) => m.ac_Principal_30Sec = c),
+        (nameof(ac_Principal_45Sec), static (m, c) => m.ac_Principal_45Sec = c),
+        (nameof(ac_Principal_60Sec), static (m, c) => m.ac_Principal_60Sec = c),
+        (nameof(ac_Principal_99Sec), static (m, c) => m.ac_Principal_99Sec = c),
+        (nameof(ac_Principal_DetectionForYou), static (m, c) => m.ac_Principal_DetectionForYou = c),
+        (nameof(ac_Principal_KnowBetter), static (m, c) => m.ac_Principal_KnowBetter = c),
+        (nameof(ac_Principal_NoBullying), static (m, c) => m.ac_Principal_NoBullying = c),
+        (nameof(ac_Principal_NoDrinking), static (m, c) => m.ac_Principal_NoDrinking = c),
+        (nameof(ac_Principal_NoEscaping), static (m, c) => m.ac_Principal_NoEscaping = c),
+        (nameof(ac_Principal_NoFaculty), static (m, c) => m.ac_Principal_NoFaculty = c),
+        (nameof(ac_Principal_NoLockers), static (m, c) => m.ac_Principal_NoLockers = c),
+        (nameof(ac_Principal_NoRunning), static (m, c) => m.ac_Principal_NoRunning = c),
+        (nameof(ac_Principal_NoStabbing), static (m, c) => m.ac_Principal_NoStabbing = c),
+        (nameof(ac_Principal_WhenLearn), static (m, c) => m.ac_Principal_WhenLearn = c),
+        (nameof(ac_Principal_Whistle), static (m, c) => m.ac_Principal_Whistle = c),
+        (nameof(ac_Principal_YourParents), static (m, c) => m.ac_Principal_YourParents = c),
+        (nameof(ac_AlarmBell), static (m, c) => m.ac_AlarmBell = c),
+        (nameof(ac_AlarmClocktick), static (m, c) => m.ac_AlarmClocktick = c),
+        (nameof(ac_AntiHearing), static (m, c) => m.ac_AntiHearing = c),
+        (nameof(ac_DoorClose), static (m, c) => m.ac_DoorClose = c),
+        (nameof(ac_DoorOpen), static (m, c) => m.ac_DoorOpen = c),
+        (nameof(ac_DoorsYellowOpen), static (m, c) => m.ac_DoorsYellowOpen = c),
+        (nameof(ac_Gorvo_GetPrize), static (m, c) => m.ac_Gorvo_GetPrize = c),
+        (nameof(ac_Gorvo_Hi), static (m, c) => m.ac_Gorvo_Hi = c),
+        (nameof(ac_Gorvo_Slap), static (m, c) => m.ac_Gorvo_Slap = c),
+        (nameof(ac_Firstprize_AmComing), static (m, c) => m.ac_Firstprize_AmComing = c),
+        (nameof(ac_Firstprize_AmLooking), static (m, c) => m.ac_Firstprize_AmLooking = c),
+        (nameof(ac_Firstprize_BeenProgrammed), static (m, c) => m.ac_Firstprize_BeenProgrammed = c),
+        (nameof(ac_Firstprize_HaveLost), static (m, c) => m.ac_Firstprize_HaveLost = c),
+        (nameof(ac_Firstprize_IHum), static (m, c) => m.ac_Firstprize_IHum = c),
+        (nameof(ac_Firstprize_ISeeYour), static (m, c) => m.ac_Firstprize_ISeeYour = c),
+        (nameof(ac_Firstprize_Marry), static (m, c) => m.ac_Firstprize_Marry = c),
+        (nameof(ac_Firstprize_Motor), static (m, c) => m.ac_Firstprize_Motor = c),
+        (nameof(ac_Firstprize_OhNo), static (m, c) => m.ac_Firstprize_OhNo = c),
+        (nameof(ac_Mop_Intro), static (m, c) => m.ac_Mop_Intro = c),
+        (nameof(ac_Mop_GottaSweep), static (m, c) => m.ac_Mop_GottaSweep = c),
+        (nameof(ac_Playtime_Congrats), static (m, c) => m.ac_Playtime_Congrats = c),
+        (nameof(ac_Playtime_Laugh), static (m, c) => m.ac_Playtime_Laugh = c),
+        (nameof(ac_Playtime_Music), static (m, c) => m.ac_Playtime_Music = c),
+        (nameof(ac_Playtime_Sad), static (m, c) => m.ac_Playtime_Sad = c),
+        (nameof(ac_Sock_Intro), static (m, c) => m.ac_Sock_Intro = c),
     ];
+
+    /// <summary>Every clip field by its name, for content that fills them from files.</summary>
+    public static readonly string[] ClipFieldNames = Array.ConvertAll(ClipSlots, slot => slot.Name);
 
     /// <summary>Sets a clip field by its name; false for a name that is not a clip field.</summary>
     public bool SetClip(string fieldName, AudioClip? clip)
     {
-        switch (fieldName)
+        foreach (var slot in ClipSlots)
         {
-            case "ac_Win": ac_Win = clip; return true;
-            case "ac_IntroMenu": ac_IntroMenu = clip; return true;
-            case "ac_School": ac_School = clip; return true;
-            case "ac_YouThinkPad": ac_YouThinkPad = clip; return true;
-            case "ac_LoudNoiseIntroLoop": ac_LoudNoiseIntroLoop = clip; return true;
-            case "ac_Soda": ac_Soda = clip; return true;
-            case "ac_WD": ac_WD = clip; return true;
-            case "ac_YouThinkPadError": ac_YouThinkPadError = clip; return true;
-            case "ac_Gorvo_AllNotebooks": ac_Gorvo_AllNotebooks = clip; return true;
-            case "ac_Gorvo_IntroMenu": ac_Gorvo_IntroMenu = clip; return true;
-            case "ac_Gorvo_MathIntro": ac_Gorvo_MathIntro = clip; return true;
-            case "ac_Gorvo_MathIntroHowTo": ac_Gorvo_MathIntroHowTo = clip; return true;
-            case "ac_Gorvo_Math0": ac_Gorvo_Math0 = clip; return true;
-            case "ac_Gorvo_Math1": ac_Gorvo_Math1 = clip; return true;
-            case "ac_Gorvo_Math2": ac_Gorvo_Math2 = clip; return true;
-            case "ac_Gorvo_Math3": ac_Gorvo_Math3 = clip; return true;
-            case "ac_Gorvo_Math4": ac_Gorvo_Math4 = clip; return true;
-            case "ac_Gorvo_Math5": ac_Gorvo_Math5 = clip; return true;
-            case "ac_Gorvo_Math6": ac_Gorvo_Math6 = clip; return true;
-            case "ac_Gorvo_Math7": ac_Gorvo_Math7 = clip; return true;
-            case "ac_Gorvo_Math8": ac_Gorvo_Math8 = clip; return true;
-            case "ac_Gorvo_Math9": ac_Gorvo_Math9 = clip; return true;
-            case "ac_Gorvo_MathDivided": ac_Gorvo_MathDivided = clip; return true;
-            case "ac_Gorvo_MathEquals": ac_Gorvo_MathEquals = clip; return true;
-            case "ac_Gorvo_MathMinus": ac_Gorvo_MathMinus = clip; return true;
-            case "ac_Gorvo_MathPlus": ac_Gorvo_MathPlus = clip; return true;
-            case "ac_Gorvo_MathTimes": ac_Gorvo_MathTimes = clip; return true;
-            case "ac_Gorvo_NeedTwoNotebooks": ac_Gorvo_NeedTwoNotebooks = clip; return true;
-            case "ac_Gorvo_Praise1": ac_Gorvo_Praise1 = clip; return true;
-            case "ac_Gorvo_Praise2": ac_Gorvo_Praise2 = clip; return true;
-            case "ac_Gorvo_Praise3": ac_Gorvo_Praise3 = clip; return true;
-            case "ac_Gorvo_Praise4": ac_Gorvo_Praise4 = clip; return true;
-            case "ac_Gorvo_Praise5": ac_Gorvo_Praise5 = clip; return true;
-            case "ac_Gorvo_Problem1": ac_Gorvo_Problem1 = clip; return true;
-            case "ac_Gorvo_Problem2": ac_Gorvo_Problem2 = clip; return true;
-            case "ac_Gorvo_Problem3": ac_Gorvo_Problem3 = clip; return true;
-            case "ac_Gorvo_Screech": ac_Gorvo_Screech = clip; return true;
-            case "ac_Bully_Donation": ac_Bully_Donation = clip; return true;
-            case "ac_Bully_GiveGreat": ac_Bully_GiveGreat = clip; return true;
-            case "ac_Bully_NoItems": ac_Bully_NoItems = clip; return true;
-            case "ac_Bully_TakeCandy": ac_Bully_TakeCandy = clip; return true;
-            case "ac_Bully_TakeThan": ac_Bully_TakeThan = clip; return true;
-            case "ac_Playtime_1": ac_Playtime_1 = clip; return true;
-            case "ac_Playtime_2": ac_Playtime_2 = clip; return true;
-            case "ac_Playtime_3": ac_Playtime_3 = clip; return true;
-            case "ac_Playtime_4": ac_Playtime_4 = clip; return true;
-            case "ac_Playtime_5": ac_Playtime_5 = clip; return true;
-            case "ac_Playtime_6": ac_Playtime_6 = clip; return true;
-            case "ac_Playtime_7": ac_Playtime_7 = clip; return true;
-            case "ac_Playtime_8": ac_Playtime_8 = clip; return true;
-            case "ac_Playtime_9": ac_Playtime_9 = clip; return true;
-            case "ac_Playtime_10": ac_Playtime_10 = clip; return true;
-            case "ac_Playtime_Instructions": ac_Playtime_Instructions = clip; return true;
-            case "ac_Playtime_LetsPlay": ac_Playtime_LetsPlay = clip; return true;
-            case "ac_Playtime_Oops": ac_Playtime_Oops = clip; return true;
-            case "ac_Playtime_ReadyGo": ac_Playtime_ReadyGo = clip; return true;
-            case "ac_Playtime_WannaPlay": ac_Playtime_WannaPlay = clip; return true;
-            case "ac_Principal_15Sec": ac_Principal_15Sec = clip; return true;
-            case "ac_Principal_30Sec": ac_Principal_30Sec = clip; return true;
-            case "ac_Principal_45Sec": ac_Principal_45Sec = clip; return true;
-            case "ac_Principal_60Sec": ac_Principal_60Sec = clip; return true;
-            case "ac_Principal_99Sec": ac_Principal_99Sec = clip; return true;
-            case "ac_Principal_DetectionForYou": ac_Principal_DetectionForYou = clip; return true;
-            case "ac_Principal_KnowBetter": ac_Principal_KnowBetter = clip; return true;
-            case "ac_Principal_NoBullying": ac_Principal_NoBullying = clip; return true;
-            case "ac_Principal_NoDrinking": ac_Principal_NoDrinking = clip; return true;
-            case "ac_Principal_NoEscaping": ac_Principal_NoEscaping = clip; return true;
-            case "ac_Principal_NoFaculty": ac_Principal_NoFaculty = clip; return true;
-            case "ac_Principal_NoLockers": ac_Principal_NoLockers = clip; return true;
-            case "ac_Principal_NoRunning": ac_Principal_NoRunning = clip; return true;
-            case "ac_Principal_NoStabbing": ac_Principal_NoStabbing = clip; return true;
-            case "ac_Principal_WhenLearn": ac_Principal_WhenLearn = clip; return true;
-            case "ac_Principal_Whistle": ac_Principal_Whistle = clip; return true;
-            case "ac_Principal_YourParents": ac_Principal_YourParents = clip; return true;
-            case "ac_AlarmBell": ac_AlarmBell = clip; return true;
-            case "ac_AlarmClocktick": ac_AlarmClocktick = clip; return true;
-            case "ac_AntiHearing": ac_AntiHearing = clip; return true;
-            case "ac_DoorClose": ac_DoorClose = clip; return true;
-            case "ac_DoorOpen": ac_DoorOpen = clip; return true;
-            case "ac_DoorsYellowOpen": ac_DoorsYellowOpen = clip; return true;
-            case "ac_Gorvo_GetPrize": ac_Gorvo_GetPrize = clip; return true;
-            case "ac_Gorvo_Hi": ac_Gorvo_Hi = clip; return true;
-            case "ac_Gorvo_Slap": ac_Gorvo_Slap = clip; return true;
-            case "ac_Firstprize_AmComing": ac_Firstprize_AmComing = clip; return true;
-            case "ac_Firstprize_AmLooking": ac_Firstprize_AmLooking = clip; return true;
-            case "ac_Firstprize_BeenProgrammed": ac_Firstprize_BeenProgrammed = clip; return true;
-            case "ac_Firstprize_HaveLost": ac_Firstprize_HaveLost = clip; return true;
-            case "ac_Firstprize_IHum": ac_Firstprize_IHum = clip; return true;
-            case "ac_Firstprize_ISeeYour": ac_Firstprize_ISeeYour = clip; return true;
-            case "ac_Firstprize_Marry": ac_Firstprize_Marry = clip; return true;
-            case "ac_Firstprize_Motor": ac_Firstprize_Motor = clip; return true;
-            case "ac_Firstprize_OhNo": ac_Firstprize_OhNo = clip; return true;
-            case "ac_Mop_Intro": ac_Mop_Intro = clip; return true;
-            case "ac_Mop_GottaSweep": ac_Mop_GottaSweep = clip; return true;
-            case "ac_Playtime_Congrats": ac_Playtime_Congrats = clip; return true;
-            case "ac_Playtime_Laugh": ac_Playtime_Laugh = clip; return true;
-            case "ac_Playtime_Music": ac_Playtime_Music = clip; return true;
-            case "ac_Playtime_Sad": ac_Playtime_Sad = clip; return true;
-            case "ac_Sock_Intro": ac_Sock_Intro = clip; return true;
-            default: return false;
+            if (slot.Name == fieldName)
+            {
+                slot.Set(this, clip);
+                return true;
+            }
         }
+        return false;
     }
 
     private AudioClip? _GetClip2D(AUDIO_CLIP_2D clip) => clip switch

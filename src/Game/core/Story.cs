@@ -16,7 +16,7 @@ public sealed partial class Story : Script
     public Material?[] redMaterials = new Material?[10];
     public Material? redMaterialWindow;
     public Shader?[] redShaders = new Shader?[4];
-    public SpriteRenderer?[] doorsRenderer = new SpriteRenderer?[26];
+    public SpriteRenderer?[] doorsRenderer = new SpriteRenderer?[DoorSpriteCount];
     public bool isDoorsUnlocked;
     private int currentExitDoor;
     public SpriteRenderer? gorvoSprite;
@@ -26,8 +26,16 @@ public sealed partial class Story : Script
     public GameObject?[] deathScreens = [];
     public bool isSecretEnding;
 
-    private const int StartDoorCount = 3;
-    private const int ExitCount = 4;
+    public const int StartDoorCount = 3;
+    public const int ExitCount = 4;
+
+    /// <summary>The notebooks a story run holds: the seventh opens the exits.</summary>
+    public const int NotebookCount = 7;
+
+    /// <summary>The notebooks inside the locked start doors: the second one's quiz opens them.</summary>
+    public const int NotebooksBeforeStartDoorsOpen = 2;
+
+    public const int DoorSpriteCount = 26;
     private const int NormalShader = 0;
     private const int NormalWindowShader = 1;
     private const int RedShader = 2;

@@ -6,7 +6,7 @@ namespace GorvoSchool.Gameplay;
 public sealed partial class NPC_Gorvo
 {
     // Only the first three door points take part in the patrol, whatever the list holds.
-    private const int DoorPointCount = 3;
+    public const int DoorPointCount = 3;
 
     private bool _warnedNoOtherPoint;
 

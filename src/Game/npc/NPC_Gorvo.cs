@@ -17,7 +17,7 @@ public sealed partial class NPC_Gorvo : Script
 
     private const string GorvoRunRoutine = "GorvoRun";
     private const string StateParameter = "State";
-    private const string IsStepParameter = "isStep";
+    public const string IsStepParameter = "isStep";
 
     private int agroTimer = 60;
     public Transform? tform;

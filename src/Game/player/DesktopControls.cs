@@ -95,19 +95,8 @@ public sealed class DesktopControls : Script
 
     private void UpdatePointer(bool isPlaying)
     {
-        if (_globalUpdate is null || !_globalUpdate.lockCursor)
-            return;
-        bool isLocked = Cursor.LockState == CursorLockMode.Locked;
-        if (isPlaying && !isLocked)
-        {
-            Cursor.Visible = false;
-            Cursor.LockState = CursorLockMode.Locked;
-        }
-        else if (!isPlaying && isLocked)
-        {
-            Cursor.Visible = true;
-            Cursor.LockState = CursorLockMode.None;
-        }
+        if (_globalUpdate is not null && isPlaying != (Cursor.LockState == CursorLockMode.Locked))
+            _globalUpdate.SetPointerLocked(isPlaying);
     }
 
     private static Vector2 KeyDirection()

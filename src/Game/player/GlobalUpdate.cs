@@ -12,14 +12,19 @@ public sealed class GlobalUpdate : Script
 
     protected override void Awake()
     {
-        if (lockCursor)
-        {
-            Cursor.Visible = false;
-            Cursor.LockState = CursorLockMode.Locked;
-        }
+        SetPointerLocked(true);
         var game = Game.This;
         _playerController = game?.playerController;
         _screenJoystick = game?.screenJoystick;
+    }
+
+    /// <summary>Catches or frees the pointer, for players whose pointer is caught at all (mouse and keyboard).</summary>
+    public void SetPointerLocked(bool locked)
+    {
+        if (!lockCursor)
+            return;
+        Cursor.Visible = !locked;
+        Cursor.LockState = locked ? CursorLockMode.Locked : CursorLockMode.None;
     }
 
     protected override void FixedUpdate()

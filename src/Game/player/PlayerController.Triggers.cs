@@ -245,9 +245,9 @@ public sealed partial class PlayerController
 
     private void ExitEnter(GameObject exit)
     {
-        if (!int.TryParse(exit.Name, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int index) || index > 3)
+        if (!int.TryParse(exit.Name, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int index) || index >= Story.ExitCount)
         {
-            Log.Error($"Exit trigger '{exit.Name}' must be named 0 to 3 (its exit's index); passing it does nothing.");
+            Log.Error($"Exit trigger '{exit.Name}' must be named 0 to {Story.ExitCount - 1} (its exit's index); passing it does nothing.");
             return;
         }
         Game.This?.story?.ExitDoorMove(index);

@@ -37,13 +37,13 @@ public sealed partial class PlayerController : Script
     public float takeRadius;
     private bool mopAreaSound;
     private Vector3 moveDirection;
-    private int playTimeMask = 1536;
-    private int principalMask = 2560;
-    private int _1stPrizeMask = 4608;
-    private int sockMask = 8704;
-    private int gorvoMask = 16896;
-    private int itemsMask = -32769;
-    private int bullyMask = 66048;
+    private int playTimeMask = SightOf(Layers.PlayTime);
+    private int principalMask = SightOf(Layers.Principal);
+    private int _1stPrizeMask = SightOf(Layers.FirstPrize);
+    private int sockMask = SightOf(Layers.Sock);
+    private int gorvoMask = SightOf(Layers.Gorvo);
+    private int itemsMask = ~(1 << Layers.NoTap);
+    private int bullyMask = SightOf(Layers.Bully);
     private bool isStealthBonus;
     public Camera? cam2;
 
@@ -55,6 +55,9 @@ public sealed partial class PlayerController : Script
 
     /// <summary>The last movement vector, already scaled by the speed factor and the step.</summary>
     public Vector3 MoveDirection => moveDirection;
+
+    /// <summary>What a sight ray toward a character stops at: walls and the character's own layer.</summary>
+    private static int SightOf(int layer) => (1 << Layers.SightBlocking) | (1 << layer);
 
     private static readonly int[] StealthLayers =
         [Layers.PlayTime, Layers.Principal, Layers.FirstPrize, Layers.Sock, Layers.Gorvo, Layers.NoTap, Layers.Bully, Layers.StealthExtra];

@@ -32,11 +32,7 @@ public sealed partial class NotebookExamples
 
         yield return _closingPause;
 
-        if (game.gloabalUpdate is { lockCursor: true })
-        {
-            Cursor.Visible = false;
-            Cursor.LockState = CursorLockMode.Locked;
-        }
+        game.gloabalUpdate?.SetPointerLocked(true);
         SetText(notebookNumsText, (notebookNum + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
         Log.Info($"Quiz: notebook {notebookNum + 1} done with {errorCount} wrong.");
         var story = game.story!;
@@ -50,13 +46,13 @@ public sealed partial class NotebookExamples
         }
         if (notebookNum == 0 && !isError)
             story.GetFirstPrize();
-        if (notebookNum == 1)
+        if (notebookNum == Story.NotebooksBeforeStartDoorsOpen - 1)
         {
             story.StartDoorsLocks(true);
             gorvo?.SetStartDoorStatus(true);
             CallOut(nameof(NPC_Gorvo.SetStartDoorStatus), 1f);
         }
-        if (notebookNum >= 6)
+        if (notebookNum >= Story.NotebookCount - 1)
             story.EnableEnding();
         if (game.gloabalUpdate is { } driver)
             driver.Enabled = true;

@@ -30,7 +30,7 @@ public sealed partial class NotebookExamples : Script
     public bool isErrorSoundPlayed;
     public float _prizeLenght;
 
-    private const string StateParameter = "State";
+    public const string StateParameter = "State";
     private const int MarkWrong = 0;
     private const int MarkRight = 1;
 
@@ -64,11 +64,7 @@ public sealed partial class NotebookExamples : Script
         {
             AudioManager.This.MY_Play2D(AUDIO_CLIP_2D.YOU_THINK_PAD, 1f, true, true);
         }
-        if (game.gloabalUpdate is { lockCursor: true })
-        {
-            Cursor.Visible = true;
-            Cursor.LockState = CursorLockMode.None;
-        }
+        game.gloabalUpdate?.SetPointerLocked(false);
         badExampleText?.SetActive(false);
         isExample = true;
         isError = false;

@@ -32,11 +32,15 @@ public sealed partial class GameCanvas : Script
     public GameObject? skipButtonObject;
     public GameObject? skipButtonObject2;
     private Color unSelected;
+
+    /// <summary>The back of a slot that is not selected.</summary>
+    public static readonly Color SlotUnselected = new(0.25f, 0.296875f, 0.30859375f, 1f);
+
     public int skipsCount;
 
     protected override void Awake()
     {
-        unSelected = new Color(0.25f, 0.296875f, 0.30859375f, 1f);
+        unSelected = SlotUnselected;
         skipsCount = FreeSkipsPerRun;
         if (skipsCountText is not null)
             skipsCountText.Value = "3";

@@ -6,16 +6,13 @@ namespace GorvoSchool.Gameplay;
 /// <summary>A character's trigger that reports reaching its current waypoint.</summary>
 public sealed class Marker_Callback : Script
 {
-    /// <summary>A marker counts as the target only where it stands on it, up to float noise.</summary>
-    public const float TargetMatchSquared = 1e-10f;
-
     public string markerTag = string.Empty;
     public NPC? npc;
 
     protected override void OnTriggerEnter(Collider other)
     {
         if (npc is not null && other.CompareTag(markerTag)
-            && Vector3.DistanceSquared(other.Transform.Position, npc.currentTarget) < TargetMatchSquared)
+            && NPC.IsSamePoint(other.Transform.Position, npc.currentTarget))
         {
             npc.SetNewRandomTarget();
             return;
