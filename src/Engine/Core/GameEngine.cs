@@ -144,7 +144,6 @@ public sealed class GameEngine
                 break;
             }
             Clock.FixedAccumulator -= step;
-            Clock.AdvanceFixed();
             Clock.InFixedStep = true;
             try
             {

@@ -64,11 +64,9 @@ internal sealed class ObjectRegistry
             var c = components[i];
             if (active && !c.Awoken)
             {
+                // A second entry is harmless: the first one wakes it and waking is once only.
                 if (_deferDepth > 0)
-                {
-                    if (!_pendingAwake.Contains(c))
-                        _pendingAwake.Add(c);
-                }
+                    _pendingAwake.Add(c);
                 else
                     c.Awaken();
             }
@@ -197,8 +195,9 @@ internal sealed class ObjectRegistry
         if (obj is GameObject go)
         {
             go.IsDestroyed = true;
-            foreach (var c in go.Components)
-                c.IsDestroyed = true;
+            var components = go.Components;
+            for (int i = 0; i < components.Count; i++)
+                components[i].IsDestroyed = true;
             go.Transform.IsDestroyed = true;
             for (int i = 0; i < go.Transform.ChildCount; i++)
                 MarkDestroyed(go.Transform.GetChild(i).GameObject);
@@ -227,10 +226,11 @@ internal sealed class ObjectRegistry
             return;
         for (int i = go.Transform.ChildCount - 1; i >= 0; i--)
             TeardownObject(go.Transform.GetChild(i).GameObject);
-        foreach (var c in go.Components)
+        var components = go.Components;
+        for (int i = 0; i < components.Count; i++)
         {
-            c.Teardown();
-            _scriptsDirty |= c is Script;
+            components[i].Teardown();
+            _scriptsDirty |= components[i] is Script;
         }
         go.Transform.Parent?.DetachChildEntry(go.Transform);
         _objectsDirty = true;

@@ -14,6 +14,22 @@ public abstract class Script : Behaviour
 
     protected GameEngine Engine => GameObject.Engine;
 
+    /// <summary>
+    /// Makes this the one live instance of <typeparamref name="T"/>, kept across scene loads; a later copy
+    /// (every scene that makes one) destroys its own object instead and gets false.
+    /// </summary>
+    protected bool KeepAsOnlyInstance<T>() where T : Script
+    {
+        if (IsAlive(Singleton<T>.Instance))
+        {
+            Destroy(GameObject);
+            return false;
+        }
+        Singleton<T>.Instance = (T)(object)this;
+        DontDestroyOnLoad(GameObject);
+        return true;
+    }
+
     /// <summary>Runs once, when the object is first active (in a scene build: after every object exists).</summary>
     protected virtual void Awake() { }
 

@@ -134,12 +134,14 @@ public sealed class Transform : Component
         Parent?._children.Remove(this);
         Parent = parent;
         parent?._children.Add(this);
+        // Setting the pose already marks the subtree as moved.
         if (worldPositionStays)
         {
             Position = worldPos;
             Rotation = worldRot;
         }
-        Touch();
+        else
+            Touch();
         bool isActive = GameObject.ActiveInHierarchy;
         if (wasActive != isActive)
             GameObject.Engine.Objects.PropagateActivation(GameObject, isActive);

@@ -7,6 +7,7 @@ public sealed class SceneLoadOperation
     {
         BuildIndex = buildIndex;
         FramesLeft = framesToLoad;
+        TotalFrames = framesToLoad;
     }
 
     public int BuildIndex { get; }
@@ -23,7 +24,7 @@ public sealed class SceneLoadOperation
 
     internal int FramesLeft { get; set; }
 
-    internal int TotalFrames { get; init; }
+    internal int TotalFrames { get; }
 
     internal void Complete(bool succeeded)
     {

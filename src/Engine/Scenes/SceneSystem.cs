@@ -59,7 +59,7 @@ public sealed class SceneSystem
 
     public SceneLoadOperation LoadSceneAsync(int buildIndex)
     {
-        var op = new SceneLoadOperation(buildIndex, AsyncLoadFrames) { TotalFrames = AsyncLoadFrames };
+        var op = new SceneLoadOperation(buildIndex, AsyncLoadFrames);
         if (!IsValidIndex(buildIndex))
         {
             op.Complete(false);
@@ -117,15 +117,7 @@ public sealed class SceneSystem
         _engine.Objects.DestroySceneObjects();
         var scene = new Scene(def.Name, buildIndex);
         ActiveScene = scene;
-        _engine.Objects.BeginDeferAwake();
-        try
-        {
-            def.Build(_engine);
-        }
-        finally
-        {
-            _engine.Objects.EndDeferAwake();
-        }
+        _engine.Build(() => def.Build(_engine));
         _engine.Log.Write(LogLevel.Info, $"Loaded scene '{def.Name}' ({buildIndex}).");
         SceneLoaded?.Invoke(scene, LoadSceneMode.Single);
     }

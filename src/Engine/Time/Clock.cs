@@ -43,9 +43,6 @@ public sealed class Clock
 
     internal double UnscaledTimePrecise { get; private set; }
 
-    /// <summary>Game time at the last fixed step.</summary>
-    public float FixedTime { get; private set; }
-
     public int FrameCount { get; private set; }
 
     public bool InFixedStep { get; internal set; }
@@ -68,6 +65,4 @@ public sealed class Clock
         TimePrecise += FrameDeltaTime;
         FixedAccumulator += FrameDeltaTime;
     }
-
-    internal void AdvanceFixed() => FixedTime += FixedDeltaTime;
 }

@@ -17,8 +17,6 @@ public static class Time
 
     public static float UnscaledTime => C.UnscaledTime;
 
-    public static float RealtimeSinceStartup => C.UnscaledTime;
-
     public static int FrameCount => C.FrameCount;
 
     public static int TargetFrameRate { get => C.TargetFrameRate; set => C.TargetFrameRate = value; }

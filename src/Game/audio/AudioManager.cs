@@ -22,16 +22,7 @@ public sealed partial class AudioManager : Script
 
     public bool IsConsistentPlaying => _isConsistentPlaying;
 
-    protected override void Awake()
-    {
-        if (IsAlive(Singleton<AudioManager>.Instance))
-        {
-            Destroy(GameObject);
-            return;
-        }
-        Singleton<AudioManager>.Instance = this;
-        DontDestroyOnLoad(GameObject);
-    }
+    protected override void Awake() => KeepAsOnlyInstance<AudioManager>();
 
     public AudioClip? GetClip2D(AUDIO_CLIP_2D audioClip2D) => _GetClip2D(audioClip2D);
 

@@ -60,13 +60,8 @@ public sealed class UserSettings : Script
 
     protected override void Awake()
     {
-        if (IsAlive(Singleton<UserSettings>.Instance))
-        {
-            Destroy(GameObject);
+        if (!KeepAsOnlyInstance<UserSettings>())
             return;
-        }
-        Singleton<UserSettings>.Instance = this;
-        DontDestroyOnLoad(GameObject);
         Engine.Clock.TargetFrameRate = 60;
     }
 
