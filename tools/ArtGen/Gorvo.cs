@@ -11,7 +11,7 @@ public static class Gorvo
     public static void Sprite(Canvas c, bool step)
     {
         // Drawn a little under full size about the feet so the hair tufts stay inside the picture.
-        c.T = c.T.Then(Xf.Make(128 * 0.05, 256 * 0.05, 0.95));
+        c.Translate(128 * 0.05, 256 * 0.05, 0.95);
         var bob = step ? -2 : 0;
         if (step)
         {

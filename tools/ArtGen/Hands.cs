@@ -72,7 +72,7 @@ public static class Hands
     private static void Zoom(Canvas c)
     {
         const double k = 1.18;
-        c.T = Xf.Make(Size * (1 - k), Size * (1 - k), k);
+        c.Translate(Size * (1 - k), Size * (1 - k), k);
     }
 
     private static void Arm(Canvas c)

@@ -24,11 +24,11 @@ public static class Items
     /// <summary>Draws item <paramref name="name"/> with its 128 box centred on (cx, cy) at <paramref name="size"/> pixels.</summary>
     public static void DrawAt(Canvas c, string name, double cx, double cy, double size, double degrees)
     {
-        var saved = c.T;
-        c.Translate(cx, cy, size / 128, degrees);
-        c.Translate(-64, -64);
-        Draw(c, name);
-        c.T = saved;
+        Figure.At(c, cx, cy, size / 128, degrees, () =>
+        {
+            c.Translate(-64, -64);
+            Draw(c, name);
+        });
     }
 
     public static void Draw(Canvas c, string name)

@@ -21,6 +21,10 @@ public sealed class Paint
 
     public Col At(double x, double y) => _field is null ? Solid : _field(x, y);
 
+    /// <summary>The pixels of another canvas, edges held for points that fall outside it.</summary>
+    public static Paint Sample(Canvas src) =>
+        Field((x, y) => src.Get(Math.Clamp((int)x, 0, src.Width - 1), Math.Clamp((int)y, 0, src.Height - 1)));
+
     public static Paint Linear(double x0, double y0, double x1, double y1, Col c0, Col c1)
     {
         var dx = x1 - x0;

@@ -40,16 +40,21 @@ public static class Program
 
         var jobs = Catalog.All().Where(j => only is null || j.Path.StartsWith(only, StringComparison.Ordinal)).ToArray();
         var watch = Stopwatch.StartNew();
-        var canvases = new Canvas[jobs.Length];
+        // Finished canvases are large; hold on to them only for the contact sheet.
+        var canvases = sheetDir is null ? null : new Canvas[jobs.Length];
         var pngs = new byte[jobs.Length][];
         var seams = new double[jobs.Length];
         // Biggest pictures first, handed out one at a time, so no core idles at the end.
         var order = Enumerable.Range(0, jobs.Length).OrderByDescending(i => (long)jobs[i].Width * jobs[i].Height).ThenBy(i => i);
         Parallel.ForEach(Partitioner.Create(order, EnumerablePartitionerOptions.NoBuffering), i =>
         {
-            canvases[i] = jobs[i].Render();
-            pngs[i] = PngWriter.Encode(jobs[i].Width, jobs[i].Height, canvases[i].ToRgba());
-            seams[i] = jobs[i].Tile ? SeamCheck.Error(jobs[i], canvases[i]) : 0;
+            var canvas = jobs[i].Render();
+            pngs[i] = PngWriter.Encode(jobs[i].Width, jobs[i].Height, canvas.ToRgba());
+            seams[i] = jobs[i].Tile ? SeamCheck.Error(jobs[i], canvas) : 0;
+            if (canvases is not null)
+            {
+                canvases[i] = canvas;
+            }
         });
 
         long total = 0;
@@ -72,7 +77,7 @@ public static class Program
         }
 
         Console.WriteLine($"{jobs.Length} pictures, {total:N0} bytes, {watch.Elapsed.TotalSeconds:0.0} s -> {outDir}");
-        if (sheetDir is not null)
+        if (sheetDir is not null && canvases is not null)
         {
             ContactSheet.Write(sheetDir, jobs, canvases);
         }

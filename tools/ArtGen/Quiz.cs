@@ -170,7 +170,7 @@ public static class Quiz
         Toon.Part(body, Figure.Blob(2, (128, 210), (118, 224), (124, 270), (132, 270), (138, 224)), Col.Hex(0xb8323a), 4, 0.2, 4);
         Toon.Part(body, Shapes.Capsule(128, 170, 128, 210, 16), Toon.Skin.Dark(0.08), 5);
         Figure.At(body, 128, 112, 2.55, face == GorvoFace.Asking ? -6 : 0, () => GorvoHead.Draw(body, face));
-        c.Fill(clip.Intersect(Shapes.Rect(0, 0, 256, 256)), Paint.Field((x, y) => body.Get(Math.Clamp((int)x, 0, 255), Math.Clamp((int)y, 0, 255))));
+        c.Fill(clip.Intersect(Shapes.Rect(0, 0, 256, 256)), Paint.Sample(body));
         c.Fill(disc.Ring(6), Col.White.WithA(0.9));
         if (face == GorvoFace.Asking)
         {

@@ -119,7 +119,7 @@ public static class Screens
     private static Canvas Clip(Canvas src, Shape keep)
     {
         var dst = new Canvas(src.Width, src.Height);
-        dst.Fill(keep, Paint.Field((x, y) => src.Get(Math.Clamp((int)x, 0, src.Width - 1), Math.Clamp((int)y, 0, src.Height - 1))));
+        dst.Fill(keep, Paint.Sample(src));
         return dst;
     }
 }

@@ -101,20 +101,6 @@ public sealed class Shape
     public Shape Rotate(double degrees, double cx, double cy) =>
         Map(Xf.Make(cx, cy, 1, degrees).Then(Xf.Make(-cx, -cy)));
 
-    public Shape Scale(double s, double cx, double cy) =>
-        Map(Xf.Make(cx, cy, s).Then(Xf.Make(-cx, -cy)));
-
-    /// <summary>Non-uniform stretch; the distance stays a safe underestimate.</summary>
-    public Shape Stretch(double sx, double sy, double cx, double cy)
-    {
-        var a = _sdf;
-        var k = Math.Min(sx, sy);
-        var b = Bounds;
-        return new(
-            (x, y) => a(cx + ((x - cx) / sx), cy + ((y - cy) / sy)) * k,
-            new Bounds(cx + ((b.X0 - cx) * sx), cy + ((b.Y0 - cy) * sy), cx + ((b.X1 - cx) * sx), cy + ((b.Y1 - cy) * sy)));
-    }
-
     /// <summary>Mirror image about the vertical line x = <paramref name="cx"/>.</summary>
     public Shape Flip(double cx)
     {

@@ -193,18 +193,6 @@ public static class Shapes
         return Polygon(v);
     }
 
-    public static Shape RegularPolygon(double cx, double cy, double r, int n, double degrees = -90)
-    {
-        var v = new (double X, double Y)[n];
-        for (var i = 0; i < n; i++)
-        {
-            var a = (degrees * Math.PI / 180) + (i * 2 * Math.PI / n);
-            v[i] = (cx + (r * Math.Cos(a)), cy + (r * Math.Sin(a)));
-        }
-
-        return Polygon(v);
-    }
-
     /// <summary>The half plane on the side the normal points away from: n·p &lt; c.</summary>
     public static Shape HalfPlane(double nx, double ny, double c)
     {

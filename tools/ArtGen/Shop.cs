@@ -63,10 +63,7 @@ public static class Shop
         var d = Shapes.Circle(64, 64, 56);
         c.Fill(d.Grow(4), Toon.Ink);
         c.Fill(d, Col.Hex(0xf6efdc));
-        var saved = c.T;
-        c.Translate(64, 66 + dy, scale);
-        head();
-        c.T = saved;
+        Figure.At(c, 64, 66 + dy, scale, 0, head);
         var ring = Shapes.Circle(64, 64, 54).Ring(10).Union(Shapes.Capsule(28, 28, 100, 100, 5).Intersect(Shapes.Circle(64, 64, 54)));
         c.Fill(ring.Grow(2.5), Toon.Ink);
         c.Fill(ring, Col.Hex(0xe0303a));

@@ -69,6 +69,10 @@ public static class StrokeFont
         ['#'] = "1.3,0 0.7,6|3.3,0 2.7,6|0,2 4,2|0,4 4,4",
     };
 
+    // The strings above read well; the drawing wants numbers, so they are parsed once here.
+    private static readonly Dictionary<char, (double X, double Y)[][]> Strokes =
+        Glyphs.ToDictionary(g => g.Key, g => Parse(g.Value));
+
     /// <summary>Width of <paramref name="s"/> at cap height <paramref name="size"/>.</summary>
     public static double Width(string s, double size)
     {
@@ -84,17 +88,11 @@ public static class StrokeFont
         var pen = x;
         foreach (var ch in s)
         {
-            if (Glyphs.TryGetValue(char.ToUpperInvariant(ch), out var def))
+            if (Strokes.TryGetValue(char.ToUpperInvariant(ch), out var strokes))
             {
-                foreach (var stroke in def.Split('|'))
+                foreach (var stroke in strokes)
                 {
-                    var pts = stroke.Split(' ').Select(p =>
-                    {
-                        var xy = p.Split(',');
-                        var gx = double.Parse(xy[0], System.Globalization.CultureInfo.InvariantCulture);
-                        var gy = double.Parse(xy[1], System.Globalization.CultureInfo.InvariantCulture);
-                        return (pen + (gx * u) + ((GlyphH - gy) * u * slant), y + (gy * u));
-                    }).ToArray();
+                    var pts = stroke.Select(p => (pen + (p.X * u) + ((GlyphH - p.Y) * u * slant), y + (p.Y * u))).ToArray();
                     parts.Add(Shapes.Polyline(weight / 2, pts));
                 }
             }
@@ -109,6 +107,13 @@ public static class StrokeFont
     public static Shape Centered(string s, double cx, double cy, double size, double weight, double slant = 0) =>
         Text(s, cx - (Width(s, size) / 2) - (size * slant / 2), cy - (size / 2), size, weight, slant);
 
-    /// <summary>The raw strokes of one glyph, used to build unreadable scribbles.</summary>
+    /// <summary>Every character the font can draw, in table order, for building unreadable scribbles.</summary>
     public static IReadOnlyList<char> Known => [.. Glyphs.Keys];
+
+    private static (double X, double Y)[][] Parse(string def) =>
+        [.. def.Split('|').Select(stroke => stroke.Split(' ').Select(p =>
+        {
+            var xy = p.Split(',');
+            return (double.Parse(xy[0], System.Globalization.CultureInfo.InvariantCulture), double.Parse(xy[1], System.Globalization.CultureInfo.InvariantCulture));
+        }).ToArray())];
 }

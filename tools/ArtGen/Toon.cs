@@ -116,9 +116,6 @@ public static class Toon
         c.Fill(Shapes.Polyline(ow * 0.45, top), Ink);
     }
 
-    /// <summary>A soft shadow or glow: the shape blurred by <paramref name="blur"/> units.</summary>
-    public static void Soft(Canvas c, Shape s, Col col, double blur) => c.Fill(s, col, blur);
-
     public static double Smooth(double t)
     {
         t = Math.Clamp((t + 1) / 2, 0, 1);

@@ -166,23 +166,30 @@ inst_tick() {
 # "p1,p2,p3:steps" sounds several pitches together.
 line() {
   local out="$1" inst="$2" tok pitches samples files=() p parts each f
+  # Tunes repeat their notes, and sox -R gives the same bytes for the same note every
+  # time, so each distinct note of the line is made once and its file used again.
+  local -A made=()
   mkdir -p "$WORK/notes"
   for tok in $3; do
     pitches="${tok%%:*}" samples=$(( ${tok##*:} * STEP ))
-    NOTE_N=$(( NOTE_N + 1 ))
-    f="$WORK/notes/n$NOTE_N.wav"
-    if [[ "$pitches" == r ]]; then
-      rest "$f" "$samples"
-    elif [[ "$pitches" == *,* ]]; then
-      parts=()
-      each="$(awk -v n="$(( $(tr -cd , <<<"$pitches" | wc -c) + 1 ))" 'BEGIN { printf "%.4f", 1 / sqrt(n) }')"
-      for p in ${pitches//,/ }; do
-        "inst_$inst" "$WORK/notes/c$p.wav" "$p" "$samples"
-        parts+=(-v "$each" "$WORK/notes/c$p.wav")
-      done
-      sx -m "${parts[@]}" "$f"
-    else
-      "inst_$inst" "$f" "$pitches" "$samples"
+    f="${made[$pitches:$samples]:-}"
+    if [[ -z "$f" ]]; then
+      NOTE_N=$(( NOTE_N + 1 ))
+      f="$WORK/notes/n$NOTE_N.wav"
+      if [[ "$pitches" == r ]]; then
+        rest "$f" "$samples"
+      elif [[ "$pitches" == *,* ]]; then
+        parts=()
+        each="$(awk -v n="$(( $(tr -cd , <<<"$pitches" | wc -c) + 1 ))" 'BEGIN { printf "%.4f", 1 / sqrt(n) }')"
+        for p in ${pitches//,/ }; do
+          "inst_$inst" "$WORK/notes/c$p.wav" "$p" "$samples"
+          parts+=(-v "$each" "$WORK/notes/c$p.wav")
+        done
+        sx -m "${parts[@]}" "$f"
+      else
+        "inst_$inst" "$f" "$pitches" "$samples"
+      fi
+      made[$pitches:$samples]="$f"
     fi
     files+=("$f")
   done
