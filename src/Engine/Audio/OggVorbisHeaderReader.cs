@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Buffers.Binary;
 
 namespace GorvoSchool.Engine;
@@ -16,34 +17,42 @@ internal static class OggVorbisHeaderReader
 
     public static ClipHeader Read(Stream stream)
     {
-        var page = new byte[MaxPageSize];
-        long at = 0;
-        int length = ReadPage(stream, page, at) ?? throw new InvalidDataException("no Ogg page at the start of the file");
-        if ((page[5] & BeginningOfStream) == 0)
-            throw new InvalidDataException("the first Ogg page does not begin a stream");
-        var (channels, sampleRate) = ReadIdentification(page.AsSpan(0, length));
-        uint serial = BinaryPrimitives.ReadUInt32LittleEndian(page.AsSpan(14));
-
-        long frames = -1;
-        while (true)
+        // Every clip of a scene passes through here at load: one borrowed page buffer instead of 64 KB each.
+        var page = ArrayPool<byte>.Shared.Rent(MaxPageSize);
+        try
         {
-            long granule = BinaryPrimitives.ReadInt64LittleEndian(page.AsSpan(6));
-            // A granule of -1 marks a page on which no packet ends; other streams of the file do not count.
-            if (granule != -1 && BinaryPrimitives.ReadUInt32LittleEndian(page.AsSpan(14)) == serial)
+            long at = 0;
+            int length = ReadPage(stream, page, at) ?? throw new InvalidDataException("no Ogg page at the start of the file");
+            if ((page[5] & BeginningOfStream) == 0)
+                throw new InvalidDataException("the first Ogg page does not begin a stream");
+            var (channels, sampleRate) = ReadIdentification(page.AsSpan(0, length));
+            uint serial = BinaryPrimitives.ReadUInt32LittleEndian(page.AsSpan(14));
+
+            long frames = -1;
+            while (true)
             {
-                if (granule < 0)
-                    throw new InvalidDataException($"the Ogg page at byte {at} has a negative granule position");
-                frames = granule;
+                long granule = BinaryPrimitives.ReadInt64LittleEndian(page.AsSpan(6));
+                // A granule of -1 marks a page on which no packet ends; other streams of the file do not count.
+                if (granule != -1 && BinaryPrimitives.ReadUInt32LittleEndian(page.AsSpan(14)) == serial)
+                {
+                    if (granule < 0)
+                        throw new InvalidDataException($"the Ogg page at byte {at} has a negative granule position");
+                    frames = granule;
+                }
+                at += length;
+                int? next = ReadPage(stream, page, at);
+                if (next is null)
+                    break;
+                length = next.Value;
             }
-            at += length;
-            int? next = ReadPage(stream, page, at);
-            if (next is null)
-                break;
-            length = next.Value;
+            if (frames < 0)
+                throw new InvalidDataException("no Ogg page of the Vorbis stream gives a granule position");
+            return new ClipHeader(ClipFormat.OggVorbis, sampleRate, channels, frames);
         }
-        if (frames < 0)
-            throw new InvalidDataException("no Ogg page of the Vorbis stream gives a granule position");
-        return new ClipHeader(ClipFormat.OggVorbis, sampleRate, channels, frames);
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(page);
+        }
     }
 
     /// <summary>Reads the whole page at <paramref name="at"/> into <paramref name="page"/>; null at the end of the file.</summary>

@@ -27,4 +27,6 @@ public static class Vectors
 
     /// <summary>Drops the height, for reasoning on the floor plane.</summary>
     public static Vector3 Flat(this Vector3 v) => new(v.X, 0f, v.Z);
+
+    public static bool IsFinite(this Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
 }

@@ -81,7 +81,7 @@ public sealed class NavMeshAgent : Behaviour
     {
         if (!Live)
             return false;
-        if (!float.IsFinite(target.X) || !float.IsFinite(target.Y) || !float.IsFinite(target.Z))
+        if (!target.IsFinite())
         {
             GameObject.Engine.Log.Write(LogLevel.Warning, $"NavMeshAgent on '{Name}': destination {target} is not a finite point; ignored.");
             return false;
@@ -104,7 +104,7 @@ public sealed class NavMeshAgent : Behaviour
     /// <summary>Moves the object to <paramref name="position"/> at once and drops the path.</summary>
     public bool Warp(Vector3 position)
     {
-        if (!float.IsFinite(position.X) || !float.IsFinite(position.Y) || !float.IsFinite(position.Z))
+        if (!position.IsFinite())
             return false;
         Transform.Position = position;
         ResetPath();

@@ -86,7 +86,7 @@ public sealed class NavigationWorld
     public bool IsWalkable(Vector3 point)
     {
         Refresh(compareStatic: true);
-        return IsFinite(point) && !_grid.IsBlocked(point);
+        return point.IsFinite() && !_grid.IsBlocked(point);
     }
 
     /// <summary>The walkable point nearest to <paramref name="point"/> within <paramref name="maxDistance"/> on the floor plane, at the point's height.</summary>
@@ -94,7 +94,7 @@ public sealed class NavigationWorld
     {
         Refresh(compareStatic: true);
         nearest = point;
-        if (!IsFinite(point) || !(maxDistance >= 0f))
+        if (!point.IsFinite() || !(maxDistance >= 0f))
             return false;
         if (!_grid.IsBlocked(point))
             return true;
@@ -130,7 +130,7 @@ public sealed class NavigationWorld
     private bool Search(Vector3 from, Vector3 to, List<Vector3> corners)
     {
         corners.Clear();
-        if (!IsFinite(from) || !IsFinite(to))
+        if (!from.IsFinite() || !to.IsFinite())
             return false;
         if (_finder.FindPath(_grid, from, to, corners))
             return true;
@@ -203,7 +203,6 @@ public sealed class NavigationWorld
         _dirty = true;
     }
 
-    private static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
 
     private static float Finite(float value, string name) =>
         float.IsFinite(value) ? value : throw new ArgumentOutOfRangeException(name, value, $"Navigation {name} must be a finite number.");

@@ -107,9 +107,10 @@ internal sealed class BodySolver
         for (int iteration = 0; iteration < MaxIterations; iteration++)
         {
             if (!ResolveDeepest(body, layers, dt, ref velocity, ref pushBudget))
-                break;
+                return;
         }
-        // Squeezed between a pusher and a wall, the body gives way to the pusher: walls are never crossed.
+        // Still touching after every try: squeezed between a pusher and a wall, the body gives way to the
+        // pusher, for walls are never crossed.
         float none = 0f;
         for (int iteration = 0; iteration < MaxIterations; iteration++)
         {

@@ -10,6 +10,9 @@ public abstract class Collider : Behaviour
     private ColliderShape _shape;
     private int _shapeVersion;
     private bool _shapeDirty = true;
+    private Rigidbody? _body;
+    private int _bodyVersion = -1;
+    private int _bodyEpoch = -1;
 
     /// <summary>A switch while touching is noticed at the next physics step: the old kind's exit, then the new kind's enter.</summary>
     public bool IsTrigger { get; set; }
@@ -28,6 +31,22 @@ public abstract class Collider : Behaviour
 
     /// <summary>The body on this object or the nearest ancestor, if any.</summary>
     public Rigidbody? AttachedRigidbody => GameObject.GetComponentInParent<Rigidbody>();
+
+    /// <summary>
+    /// <see cref="AttachedRigidbody"/>, looked up again only when this object or an ancestor moved or was
+    /// re-parented, or a body came or went in the world (<paramref name="bodyEpoch"/>): walls never do.
+    /// </summary>
+    internal Rigidbody? CachedRigidbody(int bodyEpoch)
+    {
+        int version = Transform.Version;
+        if (version != _bodyVersion || bodyEpoch != _bodyEpoch || (_body is not null && _body.IsDestroyed))
+        {
+            _body = AttachedRigidbody;
+            _bodyVersion = version;
+            _bodyEpoch = bodyEpoch;
+        }
+        return _body;
+    }
 
     /// <summary>Layer of the object, 0 to 31.</summary>
     public int Layer => GameObject.Layer;

@@ -7,7 +7,7 @@ internal static class PhysicsChecks
 {
     public static void Finite(Vector3 value, string property, Component owner)
     {
-        if (!float.IsFinite(value.X) || !float.IsFinite(value.Y) || !float.IsFinite(value.Z))
+        if (!value.IsFinite())
             throw new ArgumentOutOfRangeException(property, value, $"{Describe(owner)}: {property} must be finite; got {value}.");
     }
 

@@ -12,6 +12,8 @@ public sealed class PhysicsWorld
     private readonly GameEngine _engine;
     private readonly List<Collider> _colliders = new();
     private readonly List<Rigidbody> _bodies = new();
+    // Bumped whenever a body comes or goes, so colliders look their body up again.
+    private int _bodyEpoch;
     private readonly List<Collider> _active = new();
     private readonly LayerMatrix _layers = new();
     private readonly BodySolver _solver = new();
@@ -99,9 +101,17 @@ public sealed class PhysicsWorld
 
     internal void Unregister(Collider collider) => _colliders.Remove(collider);
 
-    internal void Register(Rigidbody body) => _bodies.Add(body);
+    internal void Register(Rigidbody body)
+    {
+        _bodies.Add(body);
+        _bodyEpoch++;
+    }
 
-    internal void Unregister(Rigidbody body) => _bodies.Remove(body);
+    internal void Unregister(Rigidbody body)
+    {
+        _bodies.Remove(body);
+        _bodyEpoch++;
+    }
 
     /// <summary>One fixed step: move bodies, resolve solid contacts, send contact and trigger messages.</summary>
     internal void Step(float dt)
@@ -132,7 +142,7 @@ public sealed class PhysicsWorld
             if (c.IsDestroyed)
                 continue;
             c.RefreshShape();
-            var body = c.AttachedRigidbody;
+            var body = c.CachedRigidbody(_bodyEpoch);
             if (body is not null && !body.Live)
                 body = null;
             c.StepBody = body;
