@@ -15,14 +15,13 @@ public class EngineFrameBenchmark
         _engine = new GameEngine(new EngineOptions { Seed = 7 });
         _engine.Scenes.SetBuildList([new SceneDefinition("Busy", BusyScene.Build)]);
         _engine.Scenes.LoadScene("Busy");
-        for (int i = 0; i < 600; i++)
-            _engine.Step(1f / 60f);
+        _engine.StepFrames(600);
     }
 
     [Benchmark]
     public void Frame()
     {
         _engine.MakeCurrent();
-        _engine.Step(1f / 60f);
+        _engine.Step(GameEngineStepping.HeadlessFrame);
     }
 }

@@ -17,15 +17,14 @@ public class GameFrameBenchmark
         _engine = new GameEngine(new EngineOptions { Seed = 11 });
         _engine.Scenes.SetBuildList(SceneCatalog.Scenes);
         _engine.Scenes.LoadScene(SceneNames.Game);
-        _engine.Step(1f / 60f);
+        _engine.StepFrames(1);
         var teacher = Game.This!.gorvoNpc!;
         teacher.StartGorvo();
         teacher.SetStartDoorStatus(true);
         Game.This.story!.StartDoorsLocks(true);
         // He chases for ever: his catching trigger stays off, so the run never ends under the benchmark.
         teacher.sphereCollider!.Enabled = false;
-        for (int i = 0; i < 600; i++)
-            _engine.Step(1f / 60f);
+        _engine.StepFrames(600);
         if (_engine.Scenes.ActiveScene.Name != SceneNames.Game || teacher.gorvoStatus != NPC_Gorvo.TargetStatus.toPlayerRun)
             throw new InvalidOperationException("The chase did not start; the benchmark would measure nothing.");
     }
@@ -34,6 +33,6 @@ public class GameFrameBenchmark
     public void Frame()
     {
         _engine.MakeCurrent();
-        _engine.Step(1f / 60f);
+        _engine.Step(GameEngineStepping.HeadlessFrame);
     }
 }

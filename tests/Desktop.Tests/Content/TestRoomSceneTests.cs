@@ -8,14 +8,12 @@ namespace GorvoSchool.Desktop.Tests;
 /// <summary>The test room played headless: its button, its walking camera and what the host will draw.</summary>
 public sealed class TestRoomSceneTests
 {
-    private const float Frame = 1f / 60f;
-
     private static GameEngine Load()
     {
         var engine = new GameEngine(new EngineOptions { Seed = 1 });
         engine.Scenes.SetBuildList(SceneCatalog.Scenes);
         engine.Scenes.LoadScene(TestRoomScene.Name);
-        engine.Step(Frame);
+        engine.StepFrames(1);
         return engine;
     }
 
@@ -31,7 +29,7 @@ public sealed class TestRoomSceneTests
         var centre = button.ScreenRect.Center;
         engine.Ui.PointerDown(0, centre);
         engine.Ui.PointerUp(0, centre);
-        engine.Step(Frame);
+        engine.StepFrames(1);
 
         Assert.Equal(TestRoomScene.ClickedText, label.Value);
     }
@@ -48,8 +46,7 @@ public sealed class TestRoomSceneTests
         var engine = Load();
         var cam = engine.Rendering.MainCamera!.Transform;
         engine.Input.PressKey(key);
-        for (int i = 0; i < 60; i++)
-            engine.Step(Frame);
+        engine.StepFrames(60);
 
         var moved = cam.Position - TestRoomScene.CameraStart;
         Assert.True(Vector3.Distance(new Vector3(dx, 0f, dz), moved) < 0.1f, $"moved {moved}");

@@ -6,19 +6,17 @@ namespace GorvoSchool.Desktop.Tests;
 
 public sealed class GameReadoutTests
 {
-    private const float Frame = 1f / 60f;
-
     [Fact]
     public void TheTeacherLine_ShowsInARunAndGoesWithItsScene()
     {
         var engine = new GameEngine(new EngineOptions { Seed = 1 });
         engine.Scenes.SetBuildList(SceneCatalog.Scenes);
         engine.Scenes.LoadScene(SceneNames.Game);
-        engine.Step(Frame);
+        engine.StepFrames(1);
         Assert.StartsWith("teacher ", GameReadout.Teacher(engine.Rendering.MainCamera));
 
         engine.Scenes.LoadScene(SceneNames.Menu);
-        engine.Step(Frame);
+        engine.StepFrames(1);
         Assert.Null(GameReadout.Teacher(engine.Rendering.MainCamera));
     }
 

@@ -63,7 +63,7 @@ public sealed class StaticBatcherTests
         high.Enabled = false;
         Assert.Same(low, engine.Rendering.MainCamera);
         EngineObject.Destroy(low.GameObject);
-        engine.Step(1f / 60f);
+        engine.StepFrames(1);
         Assert.Null(engine.Rendering.MainCamera);
     }
 

@@ -23,7 +23,7 @@ public class AudioAllocationTests
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < 600; i++)
-            engine.Audio.Step(EngineHarness.Frame);
+            engine.Audio.Step(GameEngineStepping.HeadlessFrame);
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal(0, allocated);

@@ -36,7 +36,7 @@ public class NavMeshAgentTests
         float expected = (walked / speed) + (speed / (2f * acceleration));
         float took = NavScene.WalkUntilArrived(engine, agent);
 
-        Assert.InRange(took, expected - (3 * EngineHarness.Frame), expected + (3 * EngineHarness.Frame));
+        Assert.InRange(took, expected - (3 * GameEngineStepping.HeadlessFrame), expected + (3 * GameEngineStepping.HeadlessFrame));
         Assert.Equal(Vector3.Zero, agent.Velocity);
         var stoppedAt = agent.Transform.Position;
         Assert.InRange((Goal - stoppedAt).Length(), stopping - 0.01f, stopping + 0.01f);

@@ -48,7 +48,7 @@ internal static class NavScene
     public static float WalkUntilArrived(GameEngine engine, NavMeshAgent agent, float limitSeconds = 30f)
     {
         float start = engine.Clock.Time;
-        int frames = (int)(limitSeconds / EngineHarness.Frame);
+        int frames = (int)(limitSeconds / GameEngineStepping.HeadlessFrame);
         for (int i = 0; i < frames && agent.HasPath; i++)
             engine.StepFrames(1);
         return engine.Clock.Time - start;

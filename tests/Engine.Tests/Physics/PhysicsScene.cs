@@ -46,9 +46,5 @@ public static class PhysicsScene
     public static T Log<T>(Component on) where T : Script, new() => on.GameObject.AddComponent<T>();
 
     /// <summary>Runs whole fixed steps of physics through the engine's own frame.</summary>
-    public static void RunSteps(this GameEngine engine, int steps)
-    {
-        for (int i = 0; i < steps; i++)
-            engine.Step(Step);
-    }
+    public static void RunSteps(this GameEngine engine, int steps) => engine.StepFrames(steps, Step);
 }

@@ -4,7 +4,7 @@ namespace GorvoSchool.Gameplay.Tests.Npc;
 
 public class TeacherStepTests
 {
-    private const float Frame = Frames.Frame;
+    private const float Frame = GameEngineStepping.HeadlessFrame;
 
     [Theory]
     [InlineData(false, 2.0f)]

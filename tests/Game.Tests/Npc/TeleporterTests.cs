@@ -42,7 +42,7 @@ public class TeleporterTests
         var visits = new List<Visit>();
         var at = npc.tform!.Position;
         float since = engine.Clock.Time;
-        int frames = (int)(seconds / Frames.Frame);
+        int frames = (int)(seconds / GameEngineStepping.HeadlessFrame);
         for (int i = 0; i < frames; i++)
         {
             engine.StepFrames(1);
@@ -74,7 +74,7 @@ public class TeleporterTests
                 Assert.Contains(visits[i].At, Waypoints);
             float min = parked ? relaxMin : stayMin;
             float max = parked ? relaxMax : stayMax;
-            Assert.InRange(visits[i].Seconds, min - 1e-3f, max + Frames.Frame + 1e-3f);
+            Assert.InRange(visits[i].Seconds, min - 1e-3f, max + GameEngineStepping.HeadlessFrame + 1e-3f);
         }
     }
 

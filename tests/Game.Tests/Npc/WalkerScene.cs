@@ -40,7 +40,7 @@ internal sealed class WalkerScene
     /// <summary>Walks until the agent has arrived (or the limit passes).</summary>
     public void WalkUntilArrived(float limitSeconds = 20f)
     {
-        int frames = (int)(limitSeconds / Frames.Frame);
+        int frames = (int)(limitSeconds / GameEngineStepping.HeadlessFrame);
         for (int i = 0; i < frames && (Agent.HasPath || i == 0); i++)
             Engine.StepFrames(1);
     }

@@ -74,11 +74,7 @@ public sealed class PlayerScene
     public float Yaw => Player.Transform.EulerAngles.Y;
 
     /// <summary>Frames of exactly one physics step each.</summary>
-    public void StepPhysics(int steps = 1)
-    {
-        for (int i = 0; i < steps; i++)
-            Engine.Step(Step);
-    }
+    public void StepPhysics(int steps = 1) => Engine.StepFrames(steps, Step);
 
     public void HoldJoystick(Vector2 direction) => Joystick.SetKeyDirection(direction);
 

@@ -137,7 +137,7 @@ public sealed class QuizScene
     public void AnswerWrong() => Submit(RightAnswer() == "1" ? "2" : "1");
 
     /// <summary>Runs the closing pause out: 3 real seconds and a frame.</summary>
-    public void FinishClosing() => Engine.RunSeconds(3f + (2 * Frames.Frame));
+    public void FinishClosing() => Engine.RunSeconds(3f + (2 * GameEngineStepping.HeadlessFrame));
 
     /// <summary>A whole notebook: true answers right, false answers wrong (the impossible problem takes anything).</summary>
     public void Notebook(params bool[] rights)

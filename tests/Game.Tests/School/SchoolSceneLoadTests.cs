@@ -16,7 +16,7 @@ public class SchoolSceneLoadTests
         var engine = new GameEngine(new EngineOptions { Seed = 1 });
         engine.Scenes.SetBuildList([new SceneDefinition(scene, e => built = SchoolScene.Build(e, endless))]);
         engine.Scenes.LoadScene(scene);
-        engine.Step(1f / 60f);
+        engine.StepFrames(1);
 
         Assert.NotNull(built);
         Assert.Equal(endless, built.IsEndless);
