@@ -8,14 +8,8 @@ public sealed class AudioManagerFixture
     public AudioManagerFixture(float clipLength = 1f)
     {
         Engine = new GameEngine();
-        var managerObject = new GameObject("AudioManager");
-        Manager = managerObject.AddComponent<AudioManager>();
-        foreach (var field in AudioManager.ClipFieldNames)
-            Manager.SetClip(field, new AudioClip(field, clipLength));
-        var queueObject = new GameObject("ConsistentSource");
-        queueObject.Transform.SetParent(managerObject.Transform);
-        Queue = queueObject.AddComponent<AudioSource>();
-        Manager.as_ForConsistentPlaying = Queue;
+        Manager = MadeUpAudio.Manager(clipLength);
+        Queue = MadeUpAudio.AddQueue(Manager);
         Engine.StepFrames(1);
     }
 

@@ -15,9 +15,7 @@ internal static class NpcWorld
         settings.isEndless = endless;
         settings.isSlowBonus = slow;
         settings.isStealthBonus = stealth;
-        var audio = new GameObject("AudioManager").AddComponent<AudioManager>();
-        foreach (var field in AudioManager.ClipFieldNames)
-            audio.SetClip(field, new AudioClip(field, 0.1f));
+        MadeUpAudio.Manager(clipLength: 0.1f);
 
         var playerObject = new GameObject(Tags.PlayerObjectName) { Tag = Tags.Player };
         playerObject.Transform.Position = playerAt;

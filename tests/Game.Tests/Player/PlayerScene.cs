@@ -21,9 +21,7 @@ public sealed class PlayerScene
             Settings = new GameObject("UserSettings").AddComponent<UserSettings>();
             Settings.isStealthBonus = stealth;
             Settings.isStaminaBonus = stamina;
-            var audio = new GameObject("AudioManager").AddComponent<AudioManager>();
-            foreach (var field in AudioManager.ClipFieldNames)
-                audio.SetClip(field, new AudioClip(field, 1f));
+            MadeUpAudio.Manager(clipLength: 1f);
             Canvas = new GameObject("GameCanvas").AddComponent<GameCanvas>();
             Story = new GameObject("Story").AddComponent<Story>();
             Game.gameCanvas = Canvas;

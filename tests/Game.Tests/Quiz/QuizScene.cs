@@ -174,7 +174,8 @@ public sealed class QuizScene
         Game = new GameObject("Game").AddComponent<Game>();
         Settings = new GameObject("UserSettings").AddComponent<UserSettings>();
         Settings.isEndless = isEndless;
-        WireAudio();
+        Audio = MadeUpAudio.Manager(ClipLength);
+        Queue = MadeUpAudio.AddQueue(Audio);
 
         var teacher = new GameObject("Gorvo");
         TeacherVoice = teacher.AddComponent<AudioSource>();
@@ -196,18 +197,6 @@ public sealed class QuizScene
         WireStory();
         WireQuiz();
         Game.gameCanvas.notebookExamples = Quiz;
-    }
-
-    private void WireAudio()
-    {
-        var managerObject = new GameObject("AudioManager");
-        Audio = managerObject.AddComponent<AudioManager>();
-        foreach (var field in AudioManager.ClipFieldNames)
-            Audio.SetClip(field, new AudioClip(field, ClipLength));
-        var queueObject = new GameObject("ConsistentSource");
-        queueObject.Transform.SetParent(managerObject.Transform);
-        Queue = queueObject.AddComponent<AudioSource>();
-        Audio.as_ForConsistentPlaying = Queue;
     }
 
     private void WireStory()

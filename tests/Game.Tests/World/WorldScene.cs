@@ -19,9 +19,7 @@ public sealed class WorldScene
             // The long-lived objects come first, as the first scene makes them before any game scene.
             Settings = new GameObject("UserSettings").AddComponent<UserSettings>();
             Settings.isEndless = endless;
-            var audio = new GameObject("AudioManager").AddComponent<AudioManager>();
-            foreach (var field in AudioManager.ClipFieldNames)
-                audio.SetClip(field, new AudioClip(field, 1f));
+            MadeUpAudio.Manager(clipLength: 1f);
             Game = new GameObject("Game").AddComponent<Game>();
             Story = new GameObject("Story").AddComponent<Story>();
             if (withShop)
