@@ -1,15 +1,15 @@
+using GorvoSchool.Content.Hud;
 using GorvoSchool.Gameplay;
 
 namespace GorvoSchool.Gameplay.Tests.World;
 
 /// <summary>
 /// A small game scene: the registry, story, settings, audio manager with made-up clips, the movement
-/// driver and a HUD whose every widget is a real object. Doors, walkers and markers are added on demand.
+/// driver and the game's own HUD; its widgets are read from what the HUD was given. Doors, walkers and
+/// markers are added on demand.
 /// </summary>
 public sealed class WorldScene
 {
-    public const string EmptyHandName = "hand-empty";
-
     private WorldScene(bool withShop, bool shopActive, bool endless)
     {
         Engine = new GameEngine(new EngineOptions { Seed = 1 });
@@ -31,13 +31,13 @@ public sealed class WorldScene
             }
             Driver = new GameObject("GlobalUpdate").AddComponent<GlobalUpdate>();
             Player = new GameObject("Player").AddComponent<PlayerController>();
-            Quiz = new GameObject("Quiz").AddComponent<NotebookExamples>();
-            Canvas = BuildCanvas();
+            // The game's own HUD, wired to the HUD's and the quiz's own operations, as the scene builds it.
+            Parts = GameHud.Build();
+            Quiz = Parts.Quiz;
+            Parts.WireRegistry(Game);
             Game.story = Story;
             Game.gloabalUpdate = Driver;
             Game.playerController = Player;
-            Game.gameCanvas = Canvas;
-            Game.notebookExamples = Quiz;
         });
         Engine.StepFrames(1);
     }
@@ -56,41 +56,43 @@ public sealed class WorldScene
 
     public NotebookExamples Quiz { get; private set; } = null!;
 
-    public GameCanvas Canvas { get; private set; } = null!;
+    public HudParts Parts { get; private set; } = null!;
 
-    public Sprite[] ItemSprites { get; } = new Sprite[10];
+    public GameCanvas Canvas => Parts.Hud;
 
-    public Sprite EmptyHand { get; } = NewSprite(EmptyHandName);
+    public Sprite?[] ItemSprites => Canvas.inventorySprites;
 
-    public Image Hand { get; private set; } = null!;
+    public Sprite EmptyHand => Canvas.spriteEmpty!;
 
-    public Image[] Slots { get; } = new Image[3];
+    public Image Hand => Canvas.imageHand!;
 
-    public Image[] Backs { get; } = new Image[3];
+    public Image[] Slots => Canvas.inventoryItemsImage;
 
-    public Text ItemName { get; private set; } = null!;
+    public Image[] Backs => Canvas.inventoryBackImage;
 
-    public Text SkipsText { get; private set; } = null!;
+    public Text ItemName => Canvas.itemNameText!;
 
-    public Image RunBar { get; private set; } = null!;
+    public Text SkipsText => Canvas.skipsCountText!;
 
-    public Toggle RunToggle { get; private set; } = null!;
+    public Image RunBar => Canvas.runImage!;
 
-    public GameObject RunRest { get; private set; } = null!;
+    public Toggle RunToggle => Canvas.runToggle!;
 
-    public GameObject UseButton { get; private set; } = null!;
+    public GameObject RunRest => Canvas.runRestObject!;
 
-    public GameObject PunishNotice { get; private set; } = null!;
+    public GameObject UseButton => Canvas.useButtonObject!;
 
-    public Text PunishTime { get; private set; } = null!;
+    public GameObject PunishNotice => Canvas.principalPunishGameobject!;
 
-    public GameObject PausePanel { get; private set; } = null!;
+    public Text PunishTime => Canvas.punishTimerPrincipalText!;
 
-    public GameObject FreeSkip { get; private set; } = null!;
+    public GameObject PausePanel => Canvas.go_PanelPause!;
 
-    public GameObject PaidSkip { get; private set; } = null!;
+    public GameObject FreeSkip => Canvas.skipButtonObject!;
 
-    public Animator HandAnimator { get; private set; } = null!;
+    public GameObject PaidSkip => Canvas.skipButtonObject2!;
+
+    public Animator HandAnimator => Parts.HandAnimator;
 
     public static WorldScene Create(bool withShop = true, bool shopActive = true, bool endless = false) =>
         new(withShop, shopActive, endless);
@@ -149,58 +151,4 @@ public sealed class WorldScene
         body.Position = position;
         Engine.StepFrames(3);
     }
-
-    private GameCanvas BuildCanvas()
-    {
-        for (int i = 0; i < ItemSprites.Length; i++)
-            ItemSprites[i] = NewSprite("item-" + i);
-        var handObject = new GameObject("MinecraftHand");
-        HandAnimator = handObject.AddComponent<Animator>();
-        var swing = handObject.AddComponent<MinecraftHand>();
-        Hand = NewImage("ImageHand");
-        ItemName = NewText("ItemName");
-        SkipsText = NewText("SkipsCount");
-        RunBar = NewImage("RunBar");
-        RunBar.Fill = ImageFill.Horizontal;
-        RunToggle = new GameObject("RunToggle").AddComponent<Toggle>();
-        RunRest = new GameObject("RunRest", active: false);
-        UseButton = new GameObject("UseButton", active: false);
-        PunishNotice = new GameObject("PrincipalPunish", active: false);
-        PunishTime = NewText("PunishTime");
-        PausePanel = new GameObject("PanelPause", active: false);
-        FreeSkip = new GameObject("SkipButton", active: false);
-        PaidSkip = new GameObject("SkipButton2", active: false);
-        for (int i = 0; i < 3; i++)
-        {
-            Slots[i] = NewImage("Slot" + i);
-            Slots[i].Sprite = ItemSprites[0];
-            Backs[i] = NewImage("SlotBack" + i);
-        }
-        var canvas = new GameObject("GameCanvas").AddComponent<GameCanvas>();
-        canvas.minecraftHand = swing;
-        canvas.imageHand = Hand;
-        canvas.spriteEmpty = EmptyHand;
-        canvas.go_PanelPause = PausePanel;
-        canvas.inventoryItemsImage = Slots;
-        canvas.inventorySprites = ItemSprites;
-        canvas.inventoryBackImage = Backs;
-        canvas.notebookExamples = Quiz;
-        canvas.itemNameText = ItemName;
-        canvas.skipsCountText = SkipsText;
-        canvas.runImage = RunBar;
-        canvas.runToggle = RunToggle;
-        // Wired as the scene wires it: the toggle reaches the run switch through the HUD.
-        RunToggle.ValueChanged.AddListener(canvas.RunToggle);
-        canvas.runRestObject = RunRest;
-        canvas.useButtonObject = UseButton;
-        canvas.principalPunishGameobject = PunishNotice;
-        canvas.punishTimerPrincipalText = PunishTime;
-        canvas.skipButtonObject = FreeSkip;
-        canvas.skipButtonObject2 = PaidSkip;
-        return canvas;
-    }
-
-    private static Image NewImage(string name) => new GameObject(name).AddComponent<Image>();
-
-    private static Text NewText(string name) => new GameObject(name).AddComponent<Text>();
 }
