@@ -22,9 +22,9 @@ public class ProblemTests
                     continue;
                 }
                 string text = s.Problem.Value;
-                int op = text.IndexOfAny(['+', '-'], 1);
-                int x = int.Parse(text[..op], CultureInfo.InvariantCulture);
-                int y = int.Parse(text[(op + 1)..], CultureInfo.InvariantCulture) * (text[op] == '-' ? -1 : 1);
+                var parsed = ProblemText.Parse(text);
+                int x = parsed.X;
+                int y = parsed.Y;
                 // A negative y brings its own sign: 7-4, never 7+-4; y = 0 shows as 7+0.
                 Assert.Equal(y < 0 ? $"{x}{y}" : $"{x}+{y}", text);
                 xs.Add(x);
@@ -93,16 +93,13 @@ public class ProblemTests
     {
         var s = new QuizScene(seed: seed);
         s.OpenNotebook();
-        string text = s.Problem.Value;
-        int op = text.IndexOfAny(['+', '-'], 1);
-        int x = int.Parse(text[..op], CultureInfo.InvariantCulture);
-        int y = int.Parse(text[(op + 1)..], CultureInfo.InvariantCulture);
+        var problem = ProblemText.Parse(s.Problem.Value);
         var expected = new List<string>
         {
             s.ClipName(AUDIO_CLIP_2D.GORVO_PROBLEM_1),
-            s.ClipName(AUDIO_CLIP_2D.GORVO_MATH_0 + x),
-            s.ClipName(text[op] == '-' ? AUDIO_CLIP_2D.GORVO_MATH_MINUS : AUDIO_CLIP_2D.GORVO_MATH_PLUS),
-            s.ClipName(AUDIO_CLIP_2D.GORVO_MATH_0 + y),
+            s.ClipName(AUDIO_CLIP_2D.GORVO_MATH_0 + problem.X),
+            s.ClipName(problem.Operator == '-' ? AUDIO_CLIP_2D.GORVO_MATH_MINUS : AUDIO_CLIP_2D.GORVO_MATH_PLUS),
+            s.ClipName(AUDIO_CLIP_2D.GORVO_MATH_0 + problem.YDigits),
             s.ClipName(AUDIO_CLIP_2D.GORVO_MATH_EQUALS),
         };
         Assert.Equal(0, s.PortraitState);

@@ -111,12 +111,7 @@ public sealed class QuizScene
     public string RightAnswer()
     {
         string p = Problem.Value;
-        if (p.Length == 0)
-            return "0";
-        int op = p.IndexOfAny(['+', '-'], 1);
-        int x = int.Parse(p[..op], CultureInfo.InvariantCulture);
-        int y = int.Parse(p[(op + 1)..], CultureInfo.InvariantCulture);
-        return (p[op] == '+' ? x + y : x - y).ToString(CultureInfo.InvariantCulture);
+        return p.Length == 0 ? "0" : ProblemText.Parse(p).Answer.ToString(CultureInfo.InvariantCulture);
     }
 
     public void Type(string text)

@@ -128,11 +128,7 @@ public sealed class PlayRun : IDisposable
     {
         if (Quiz.badExampleText is { ActiveSelf: true })
             return null;
-        string problem = Quiz.questionExampleText!.Value;
-        int split = problem.IndexOfAny(['+', '-'], 1);
-        int x = int.Parse(problem[..split], System.Globalization.CultureInfo.InvariantCulture);
-        int y = int.Parse(problem[(split + (problem[split] == '+' ? 1 : 0))..], System.Globalization.CultureInfo.InvariantCulture);
-        return (x + y).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        return ProblemText.Parse(Quiz.questionExampleText!.Value).Answer.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
     /// <summary>Walks into each armed exit in turn; the fourth ends the run.</summary>
