@@ -103,15 +103,15 @@ public class ControlsRunTests
     public void TheActionButton_TakesAPickUpIntoTheFirstSlot_AndTheHudNamesIt()
     {
         using var run = new PlayRun(endless: false);
-        var pickup = run.Engine.AllObjects
-            .Where(o => o.ActiveInHierarchy && o.GetComponent<ClickableItem_Dynamic>() is { itemType: Game.DynamicItemType.Quarter })
-            .OrderBy(o => Vector3.Distance(o.Transform.Position, run.Player.Transform.Position))
+        var pickup = run.Live<ClickableItem_Dynamic>()
+            .Where(c => c.itemType == Game.DynamicItemType.Quarter)
+            .OrderBy(c => Vector3.Distance(c.Transform.Position, run.Player.Transform.Position))
             .First();
 
         run.StandBefore(pickup.Transform);
         run.Action();
 
-        Assert.False(pickup.ActiveSelf);
+        Assert.False(pickup.GameObject.ActiveSelf);
         Assert.Equal(Game.DynamicItemType.Quarter, run.Game.gameCanvas!.GetCurrentItemType(false));
         Assert.Equal("Quarter", run.Game.gameCanvas.itemNameText!.Value);
     }
@@ -139,10 +139,8 @@ public class ControlsRunTests
     public void WalkingAtAClassroomDoor_ALittleOffItsCentre_TakesThePlayerThrough(float offCentre)
     {
         using var run = new PlayRun(endless: false);
-        var door = run.Engine.AllObjects
-            .Select(o => o.GetComponent<Door>())
-            .OfType<Door>()
-            .Where(d => d.GameObject.ActiveInHierarchy && !run.Story.startLockDoors.Contains(d))
+        var door = run.Live<Door>()
+            .Where(d => !run.Story.startLockDoors.Contains(d))
             .OrderBy(d => Vector3.Distance(d.Transform.Position, run.Player.Transform.Position))
             .First();
         var through = door.Transform.Forward.Flat().Normalized();
@@ -170,7 +168,7 @@ public class ControlsRunTests
     public void WithTheMouse_TheControlsHintShowsAtTheStart_AndFadesAway_ButNotWithTouch()
     {
         using var run = new PlayRun(endless: false);
-        var hint = run.Engine.AllObjects.Select(o => o.GetComponent<ControlsHint>()).OfType<ControlsHint>().Single();
+        var hint = run.Live<ControlsHint>().Single();
 
         run.Engine.RunSeconds(1f);
         Assert.True(hint.IsShowing);

@@ -26,7 +26,7 @@ public class EndlessRunTests
         Assert.Equal(4, run.Quiz.notebookNum);
         Assert.False(run.Story.isEnding);
 
-        run.Teleport(run.Teacher.Transform.Position + new Vector3(0f, 1f, 0.3f), Vector3.UnitZ);
+        run.TouchTeacher();
         run.Engine.RunSeconds(5.2f);
 
         Assert.Equal(SceneNames.Menu, run.Scene);

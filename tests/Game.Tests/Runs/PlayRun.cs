@@ -54,20 +54,22 @@ public sealed class PlayRun : IDisposable
         Engine.StepFrames(1);
     }
 
-    public Button? FindButton(string objectName)
+    public Button? FindButton(string objectName) => Live<Button>().FirstOrDefault(b => b.GameObject.Name == objectName);
+
+    /// <summary>The <typeparamref name="T"/> of every object not destroyed and active in the scene, in creation order.</summary>
+    public List<T> Live<T>() where T : Component
     {
+        var found = new List<T>();
         foreach (var o in Engine.AllObjects)
         {
-            if (!o.IsDestroyed && o.ActiveInHierarchy && o.Name == objectName && o.GetComponent<Button>() is { } button)
-                return button;
+            if (!o.IsDestroyed && o.ActiveInHierarchy && o.GetComponent<T>() is { } component)
+                found.Add(component);
         }
-        return null;
+        return found;
     }
 
     /// <summary>The notebooks still lying in the school.</summary>
-    public List<Item_Notebook> Notebooks() =>
-        Engine.AllObjects.Where(o => !o.IsDestroyed && o.ActiveInHierarchy && o.GetComponent<Item_Notebook>() is not null)
-            .Select(o => o.GetComponent<Item_Notebook>()!).ToList();
+    public List<Item_Notebook> Notebooks() => Live<Item_Notebook>();
 
     public Item_Notebook NearestNotebook() =>
         Notebooks().OrderBy(n => Vector3.Distance(n.Transform.Position, Player.Transform.Position)).First();
@@ -99,6 +101,9 @@ public sealed class PlayRun : IDisposable
         Player.rbody!.Velocity = Vector3.Zero;
         Engine.StepFrames(2);
     }
+
+    /// <summary>Puts the player on the teacher, inside the trigger that catches him.</summary>
+    public void TouchTeacher() => Teleport(Teacher.Transform.Position + new Vector3(0f, 1f, 0.3f), Vector3.UnitZ);
 
     /// <summary>Presses the HUD's action button: take or click what the player aims at.</summary>
     public void Action() => Press("ActionButton");

@@ -10,8 +10,7 @@ public class StoryRunTests
         using var run = new PlayRun(endless: false);
         Assert.Equal(SceneNames.Game, run.Scene);
 
-        var first = run.Notebooks().OrderBy(n => Vector3.Distance(n.Transform.Position, run.Player.Transform.Position)).First();
-        run.SolveNotebook(first, right: true);
+        run.SolveNotebook(run.NearestNotebook(), right: true);
         // The page showed a right mark for each answer, then the teacher's praise.
         Assert.All(run.Quiz.answerMarkPlace, mark => Assert.True(mark!.Enabled && mark.Sprite == run.Quiz.answerMarkImages[1]));
         Assert.True(run.Story.quarterPrize!.ActiveSelf);
@@ -19,8 +18,7 @@ public class StoryRunTests
 
         while (run.Notebooks().Count > 0)
         {
-            var next = run.Notebooks().OrderBy(n => Vector3.Distance(n.Transform.Position, run.Player.Transform.Position)).First();
-            run.SolveNotebook(next, right: true);
+            run.SolveNotebook(run.NearestNotebook(), right: true);
         }
         Assert.True(run.Story.isDoorsUnlocked && run.Story.isEnding);
         Assert.Equal(6, run.Quiz.notebookNum);
@@ -40,8 +38,7 @@ public class StoryRunTests
         using var run = new PlayRun(endless: false);
         while (run.Notebooks().Count > 0)
         {
-            var next = run.Notebooks().OrderBy(n => Vector3.Distance(n.Transform.Position, run.Player.Transform.Position)).First();
-            run.SolveNotebook(next, right: false);
+            run.SolveNotebook(run.NearestNotebook(), right: false);
         }
         Assert.True(run.Story.isSecretEnding && run.Story.isEnding);
 
@@ -57,7 +54,7 @@ public class StoryRunTests
         run.SolveNotebook(run.NearestNotebook(), right: false);
         Assert.True(run.Teacher.sphereCollider!.Enabled);
 
-        run.Teleport(run.Teacher.Transform.Position + new Vector3(0f, 1f, 0.3f), Vector3.UnitZ);
+        run.TouchTeacher();
         Assert.Equal(0f, run.Engine.Clock.TimeScale);
         Assert.True(run.Engine.Log.Contains(LogLevel.Info, "game over; notebooks done: 1."));
         Assert.True(run.Story.screamer!.ActiveSelf);
@@ -77,7 +74,7 @@ public class StoryRunTests
     {
         using var run = new PlayRun(endless: false);
         run.SolveNotebook(run.NearestNotebook(), right: false);
-        run.Teleport(run.Teacher.Transform.Position + new Vector3(0f, 1f, 0.3f), Vector3.UnitZ);
+        run.TouchTeacher();
         run.Engine.RunSeconds(5.2f);
         Assert.Equal(SceneNames.Menu, run.Scene);
         Assert.Equal(CursorLockMode.None, run.Engine.Ui.CursorLockState);
