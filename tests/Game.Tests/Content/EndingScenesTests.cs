@@ -1,4 +1,3 @@
-using GorvoSchool.Content;
 using GorvoSchool.Content.Scenes;
 using GorvoSchool.Gameplay;
 
@@ -8,10 +7,7 @@ public class EndingScenesTests
 {
     private static GameEngine Boot(string scene)
     {
-        var engine = new GameEngine(new EngineOptions { Seed = 5 });
-        engine.Scenes.SetBuildList(SceneCatalog.Scenes);
-        engine.Scenes.LoadScene(0);
-        engine.StepFrames(2);
+        var engine = GameBoot.Start(seed: 5);
         engine.Scenes.LoadScene(scene);
         return engine;
     }

@@ -1,25 +1,14 @@
-using GorvoSchool.Content;
-using GorvoSchool.Content.Scenes;
 using GorvoSchool.Gameplay;
 
 namespace GorvoSchool.Gameplay.Tests.Content;
 
 public class StartAndMenuTests
 {
-    private static GameEngine Boot(string folder)
-    {
-        var engine = new GameEngine(new EngineOptions { Seed = 3, DataFolder = folder });
-        engine.Scenes.SetBuildList(SceneCatalog.Scenes);
-        engine.Scenes.LoadScene(0);
-        engine.StepFrames(2);
-        return engine;
-    }
-
     [Fact]
     public void TheFirstScene_MakesTheSingletons_AndGoesToTheMenu_WhereItsMusicAndGreetingPlay()
     {
         using var folder = new TempDataFolder();
-        var engine = Boot(folder.Path);
+        var engine = GameBoot.Start(seed: 3, folder.Path);
 
         Assert.Equal(SceneNames.Menu, engine.Scenes.ActiveScene.Name);
         Assert.True(EngineObject.IsAlive(UserSettings.This) && EngineObject.IsAlive(AudioManager.This));
@@ -33,12 +22,9 @@ public class StartAndMenuTests
     public void TheMenu_ShowsTheStoredBest_AndAppliesTheStoredSoundChoice()
     {
         using var folder = new TempDataFolder();
-        var first = new GameEngine(new EngineOptions { DataFolder = folder.Path });
-        first.Store.SetInt(UserSettings.KeyEndlessScore, 4);
-        first.Store.SetInt(UserSettings.KeyIsAudio, 0);
-        first.Store.Save();
+        StoreFile.Prefill(folder.Path, (UserSettings.KeyEndlessScore, 4), (UserSettings.KeyIsAudio, 0));
 
-        var engine = Boot(folder.Path);
+        var engine = GameBoot.Start(seed: 3, folder.Path);
         var texts = new List<Graphic>();
         engine.Ui.CollectGraphics(texts);
         Assert.Contains(texts.OfType<Text>(), t => t.Value == "Best endless run: 4 notebooks");

@@ -59,9 +59,7 @@ public class UserSettingsTests
     public void StoredSoundValue_ReadsOnOnlyWhenOne(int stored, bool expected)
     {
         using var folder = new TempDataFolder();
-        var engine = new GameEngine(new EngineOptions { DataFolder = folder.Path });
-        engine.Store.SetInt(UserSettings.KeyIsAudio, stored);
-        engine.Store.Save();
+        StoreFile.Prefill(folder.Path, (UserSettings.KeyIsAudio, stored));
         StartEngine(folder.Path);
         Assert.Equal(expected, UserSettings.This.IsAudio);
     }

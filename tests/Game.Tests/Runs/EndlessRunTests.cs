@@ -11,9 +11,7 @@ public class EndlessRunTests
     public void AGameOverAfterFiveNotebooks_StoresFiveAsTheBest_OnlyIfItBeatsTheStoredOne(int storedBest, int expectedBest)
     {
         using var folder = new TempDataFolder();
-        var before = new GameEngine(new EngineOptions { DataFolder = folder.Path });
-        before.Store.SetInt(UserSettings.KeyEndlessScore, storedBest);
-        before.Store.Save();
+        StoreFile.Prefill(folder.Path, (UserSettings.KeyEndlessScore, storedBest));
 
         using var run = new PlayRun(endless: true, folder: folder);
         Assert.Equal(SceneNames.GameEndless, run.Scene);

@@ -1,4 +1,3 @@
-using GorvoSchool.Content;
 using GorvoSchool.Content.Play;
 using GorvoSchool.Gameplay;
 
@@ -15,11 +14,7 @@ public sealed class PlayRun : IDisposable
     public PlayRun(bool endless, int seed = 21, TempDataFolder? folder = null, bool touch = false)
     {
         _folder = folder ?? new TempDataFolder();
-        Engine = new GameEngine(new EngineOptions { Seed = seed, DataFolder = _folder.Path });
-        Engine.Scenes.SetBuildList(SceneCatalog.Scenes);
-        Engine.Singletons.Set(new LaunchOptions { Touch = touch });
-        Engine.Scenes.LoadScene(0);
-        Engine.StepFrames(2);
+        Engine = GameBoot.Start(seed, _folder.Path, new LaunchOptions { Touch = touch });
         Press(endless ? "EndlessButton" : "StoryButton");
         for (int i = 0; i < 10 && Engine.Scenes.ActiveScene.Name == SceneNames.Menu; i++)
             Engine.StepFrames(1);
