@@ -5,33 +5,8 @@ public sealed class GameWindowTests
 {
     private static (GameProcess.Result Result, Png? Image, string Log) Shoot(params string[] args)
     {
-        string folder = Directory.CreateTempSubdirectory("gorvoschool-game-").FullName;
-        try
-        {
-            string shot = Path.Combine(folder, "shot.png");
-            var result = GameProcess.RunInWindow([.. args, "--screenshot", shot, "--frames", "40", "--data-dir", folder, "--seed", "3"]);
-            var image = File.Exists(shot) ? Png.Read(shot) : null;
-            string logFile = Path.Combine(folder, Engine.FileLogSink.FileName);
-            return (result, image, File.Exists(logFile) ? File.ReadAllText(logFile) : string.Empty);
-        }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-    }
-
-    private static int Colours(Png png)
-    {
-        var colours = new HashSet<int>();
-        for (int y = 0; y < png.Height; y += 5)
-        {
-            for (int x = 0; x < png.Width; x += 5)
-            {
-                var (r, g, b) = png[x, y];
-                colours.Add((r << 16) | (g << 8) | b);
-            }
-        }
-        return colours.Count;
+        using var shot = new GameScreenshot(frames: 40, seed: 3, args);
+        return (shot.Result, shot.Image, shot.Log());
     }
 
     [WindowFact]
@@ -42,7 +17,7 @@ public sealed class GameWindowTests
         Assert.Contains("Loaded scene 'Start'", log, StringComparison.Ordinal);
         Assert.Contains("Loaded scene 'Menu'", log, StringComparison.Ordinal);
         Assert.DoesNotContain("ERROR", log, StringComparison.Ordinal);
-        Assert.True(Colours(Assert.IsType<Png>(image)) > 200);
+        Assert.True(Assert.IsType<Png>(image).DistinctColours(step: 5) > 200);
     }
 
     [WindowFact]
@@ -56,7 +31,7 @@ public sealed class GameWindowTests
         Assert.DoesNotContain("could not be read", log, StringComparison.Ordinal);
         Assert.DoesNotContain("is silent:", log, StringComparison.Ordinal);
         var png = Assert.IsType<Png>(image);
-        Assert.True(Colours(png) > 300);
+        Assert.True(png.DistinctColours(step: 5) > 300);
         // The HUD's stamina bar sits at the bottom centre: green pixels there.
         int green = 0;
         for (int x = 500; x < 780; x += 2)

@@ -2,27 +2,16 @@ using GorvoSchool.Content.Scenes;
 
 namespace GorvoSchool.Desktop.Tests;
 
-/// <summary>One real run of the game in a window that writes a screenshot, shared by the checks on it.</summary>
+/// <summary>One real run of the test room in a window, shared by the checks on its screenshot; none without a display.</summary>
 public sealed class ScreenshotRun : IDisposable
 {
-    public ScreenshotRun()
-    {
-        Folder = Directory.CreateTempSubdirectory("gorvoschool-shot-").FullName;
-        if (XServer.Display is null)
-            return;
-        string shot = Path.Combine(Folder, "shot.png");
-        Result = GameProcess.RunInWindow(["--scene", TestRoomScene.Name, "--screenshot", shot, "--frames", "30", "--data-dir", Folder, "--seed", "7"]);
-        if (File.Exists(shot))
-            Image = Png.Read(shot);
-    }
+    public GameScreenshot? Shot { get; } = XServer.Display is null ? null : new GameScreenshot(frames: 30, seed: 7, "--scene", TestRoomScene.Name);
 
-    public string Folder { get; }
+    public GameProcess.Result? Result => Shot?.Result;
 
-    public GameProcess.Result? Result { get; }
+    public Png? Image => Shot?.Image;
 
-    public Png? Image { get; }
-
-    public void Dispose() => Directory.Delete(Folder, recursive: true);
+    public void Dispose() => Shot?.Dispose();
 }
 
 public sealed class WindowSmokeTests(ScreenshotRun run) : IClassFixture<ScreenshotRun>
@@ -34,17 +23,9 @@ public sealed class WindowSmokeTests(ScreenshotRun run) : IClassFixture<Screensh
         var png = Assert.IsType<Png>(run.Image);
         Assert.Equal((1280, 720), (png.Width, png.Height));
 
-        var colours = new HashSet<int>();
-        for (int y = 0; y < png.Height; y += 7)
-        {
-            for (int x = 0; x < png.Width; x += 7)
-            {
-                var (r, g, b) = png[x, y];
-                colours.Add((r << 16) | (g << 8) | b);
-            }
-        }
+        int colours = png.DistinctColours(step: 7);
         // Textured walls and floor, shaded faces and sprites give hundreds; a blank or cleared window gives one.
-        Assert.True(colours.Count > 100, $"only {colours.Count} distinct colours");
+        Assert.True(colours > 100, $"only {colours} distinct colours");
     }
 
     [WindowFact]
@@ -59,7 +40,7 @@ public sealed class WindowSmokeTests(ScreenshotRun run) : IClassFixture<Screensh
     [WindowFact]
     public void Log_IsWrittenToTheDataFolder()
     {
-        string log = Path.Combine(run.Folder, Engine.FileLogSink.FileName);
+        string log = Assert.IsType<GameScreenshot>(run.Shot).LogPath;
         Assert.True(File.Exists(log), $"no log in the data folder; stderr: {run.Result?.Stderr}");
         Assert.Contains("Loaded scene 'TestRoom'", File.ReadAllText(log), StringComparison.Ordinal);
     }

@@ -28,6 +28,21 @@ public sealed class Png
         }
     }
 
+    /// <summary>The distinct colours on a grid of every <paramref name="step"/>th pixel across and down.</summary>
+    public int DistinctColours(int step)
+    {
+        var colours = new HashSet<int>();
+        for (int y = 0; y < Height; y += step)
+        {
+            for (int x = 0; x < Width; x += step)
+            {
+                var (r, g, b) = this[x, y];
+                colours.Add((r << 16) | (g << 8) | b);
+            }
+        }
+        return colours.Count;
+    }
+
     public static Png Read(string path)
     {
         var bytes = File.ReadAllBytes(path);
