@@ -19,54 +19,46 @@ public class HudWiringTests
         _ => parts.Keypad.Digits[int.Parse(name, System.Globalization.CultureInfo.InvariantCulture)],
     };
 
+    // The panel opened before the tap ("play" is the HUD during play, which needs none), the widget, the call.
     [Theory]
-    [InlineData("Slot1", "SelectItem(0)")]
-    [InlineData("Slot2", "SelectItem(1)")]
-    [InlineData("Slot3", "SelectItem(2)")]
-    [InlineData("Action", "ActionButton()")]
-    [InlineData("Pause", "Pause(True)")]
-    public void APlayHudButton_ReachesItsOperation(string widget, string call)
+    [InlineData("play", "Slot1", "SelectItem(0)")]
+    [InlineData("play", "Slot2", "SelectItem(1)")]
+    [InlineData("play", "Slot3", "SelectItem(2)")]
+    [InlineData("play", "Action", "ActionButton()")]
+    [InlineData("play", "Pause", "Pause(True)")]
+    [InlineData("pause", "Resume", "Pause(False)")]
+    [InlineData("pause", "Quit", "Quit()")]
+    [InlineData("quiz", "0", "KeypadInput(0)")]
+    [InlineData("quiz", "1", "KeypadInput(1)")]
+    [InlineData("quiz", "2", "KeypadInput(2)")]
+    [InlineData("quiz", "3", "KeypadInput(3)")]
+    [InlineData("quiz", "4", "KeypadInput(4)")]
+    [InlineData("quiz", "5", "KeypadInput(5)")]
+    [InlineData("quiz", "6", "KeypadInput(6)")]
+    [InlineData("quiz", "7", "KeypadInput(7)")]
+    [InlineData("quiz", "8", "KeypadInput(8)")]
+    [InlineData("quiz", "9", "KeypadInput(9)")]
+    [InlineData("quiz", "Minus", "KeypadInput(-)")]
+    [InlineData("quiz", "Clear", "KeypadControl(0)")]
+    [InlineData("quiz", "Enter", "KeypadControl(1)")]
+    public void AButton_OnItsOpenPanel_ReachesItsOperation(string panel, string widget, string call)
     {
         var fixture = new HudFixture();
+        switch (panel)
+        {
+            case "play":
+                break;
+            case "pause":
+                fixture.Parts.Hud.go_PanelPause!.SetActive(true);
+                break;
+            case "quiz":
+                fixture.Parts.Quiz.gObject!.SetActive(true);
+                break;
+            default:
+                throw new ArgumentOutOfRangeException(nameof(panel), panel, "no such panel");
+        }
 
         fixture.Tap(Widget(fixture.Parts, widget));
-
-        Assert.Equal([call], fixture.Actions.Calls);
-    }
-
-    [Theory]
-    [InlineData("Resume", "Pause(False)")]
-    [InlineData("Quit", "Quit()")]
-    public void APausePanelButton_ReachesItsOperation(string widget, string call)
-    {
-        var fixture = new HudFixture();
-        fixture.Parts.Hud.go_PanelPause!.SetActive(true);
-
-        fixture.Tap(Widget(fixture.Parts, widget));
-
-        Assert.Equal([call], fixture.Actions.Calls);
-    }
-
-    [Theory]
-    [InlineData("0", "KeypadInput(0)")]
-    [InlineData("1", "KeypadInput(1)")]
-    [InlineData("2", "KeypadInput(2)")]
-    [InlineData("3", "KeypadInput(3)")]
-    [InlineData("4", "KeypadInput(4)")]
-    [InlineData("5", "KeypadInput(5)")]
-    [InlineData("6", "KeypadInput(6)")]
-    [InlineData("7", "KeypadInput(7)")]
-    [InlineData("8", "KeypadInput(8)")]
-    [InlineData("9", "KeypadInput(9)")]
-    [InlineData("Minus", "KeypadInput(-)")]
-    [InlineData("Clear", "KeypadControl(0)")]
-    [InlineData("Enter", "KeypadControl(1)")]
-    public void AKeypadKey_TypesItsText_OrClears_OrSubmits(string key, string call)
-    {
-        var fixture = new HudFixture();
-        fixture.Parts.Quiz.gObject!.SetActive(true);
-
-        fixture.Tap(Widget(fixture.Parts, key));
 
         Assert.Equal([call], fixture.Actions.Calls);
     }
