@@ -42,17 +42,4 @@ internal static class NpcWorld
         go.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector3(1f, 2f, 1f) });
         return go.Transform;
     }
-
-    public static float Flat(Vector3 a, Vector3 b) => Vector2.Distance(new Vector2(a.X, a.Z), new Vector2(b.X, b.Z));
-
-    public static int Warnings(GameEngine engine, string fragment)
-    {
-        int count = 0;
-        foreach (var entry in engine.Log.History)
-        {
-            if (entry.Level == LogLevel.Warning && entry.Message.Contains(fragment, StringComparison.Ordinal))
-                count++;
-        }
-        return count;
-    }
 }

@@ -21,7 +21,7 @@ public class TeacherStatusTests
             if (s.Gorvo.TargetTform == target)
                 continue;
             // He changed his mind only on arriving, and never for the door he stands at.
-            Assert.True(NpcWorld.Flat(s.Gorvo.tform!.Position, target.Position) < 1.1f, "retargeted away from the door");
+            Assert.True(Vector3.Distance(s.Gorvo.tform!.Position.Flat(), target.Position.Flat()) < 1.1f, "retargeted away from the door");
             reached.Add(target);
             target = s.Gorvo.TargetTform!;
             Assert.NotSame(reached[^1], target);
@@ -133,7 +133,7 @@ public class TeacherStatusTests
         Assert.Same(s.AlarmPoint, s.Gorvo.TargetTform);
         NpcWorld.Marker(Tags.AlarmPointName, Tags.GorvoDoorMove, s.AlarmPoint.Position, s.AlarmPoint);
         s.Engine.RunSeconds(12f);
-        Assert.True(NpcWorld.Flat(s.Gorvo.tform!.Position, s.AlarmPoint.Position) < 0.01f);
+        Assert.True(Vector3.Distance(s.Gorvo.tform!.Position.Flat(), s.AlarmPoint.Position.Flat()) < 0.01f);
         Assert.Equal(Status.toAlarmClockRun, s.Gorvo.gorvoStatus);
         Assert.Same(s.AlarmPoint, s.Gorvo.TargetTform);
     }
@@ -175,6 +175,6 @@ public class TeacherStatusTests
         s.Gorvo.SetAgro(Status.scoolRun);
         s.Gorvo.SetAgro(Status.scoolRun);
         Assert.Same(only, s.Gorvo.TargetTform);
-        Assert.Equal(1, NpcWorld.Warnings(s.Engine, "NPC_Gorvo"));
+        Assert.Equal(1, s.Engine.Log.Count(LogLevel.Warning, "NPC_Gorvo"));
     }
 }

@@ -37,7 +37,7 @@ public class TeacherStepTests
             float elapsed = s.Engine.Clock.Time - t0;
             if (stepEnded < 0f)
             {
-                walked += NpcWorld.Flat(last, now);
+                walked += Vector3.Distance(last.Flat(), now.Flat());
                 if (!s.Anim.GetBool("isStep"))
                 {
                     stepEnded = elapsed;

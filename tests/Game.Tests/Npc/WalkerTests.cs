@@ -19,7 +19,7 @@ public class WalkerTests
             var target = s.Npc.currentTarget;
             Assert.Equal(target, s.Agent.Destination);
             s.WalkUntilArrived();
-            Assert.True(NpcWorld.Flat(target, s.Npc.tform!.Position) < 0.01f, $"leg {leg} stopped short of {target}");
+            Assert.True(Vector3.Distance(target.Flat(), s.Npc.tform!.Position.Flat()) < 0.01f, $"leg {leg} stopped short of {target}");
             reached.Add(target);
             // What the waypoint's trigger does on arrival.
             s.Npc.SetNewRandomTarget();
@@ -71,7 +71,7 @@ public class WalkerTests
 
         s.Npc.SetNewTarget(point);
         s.WalkUntilArrived();
-        Assert.True(NpcWorld.Flat(point, s.Npc.tform.Position) < 0.01f);
+        Assert.True(Vector3.Distance(point.Flat(), s.Npc.tform.Position.Flat()) < 0.01f);
     }
 
     [Fact]
@@ -92,7 +92,7 @@ public class WalkerTests
         s.Npc.EnableSpeed(true);
         Assert.Equal(4f, s.Agent.Speed);
         s.WalkUntilArrived();
-        Assert.True(NpcWorld.Flat(target, s.Npc.tform.Position) < 0.01f);
+        Assert.True(Vector3.Distance(target.Flat(), s.Npc.tform.Position.Flat()) < 0.01f);
     }
 
     [Fact]
@@ -147,6 +147,6 @@ public class WalkerTests
         s.Npc.SetNewRandomTarget();
         s.Npc.SetNewRandomTarget();
         Assert.Equal(target, s.Npc.currentTarget);
-        Assert.Equal(1, NpcWorld.Warnings(s.Engine, "no waypoint"));
+        Assert.Equal(1, s.Engine.Log.Count(LogLevel.Warning, "no waypoint"));
     }
 }

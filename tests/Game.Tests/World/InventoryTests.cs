@@ -148,5 +148,5 @@ public class InventoryTests
         Assert.Equal(warnings + 1, Warnings(scene));
     }
 
-    private static int Warnings(WorldScene scene) => scene.Engine.Log.History.Count(e => e.Level == LogLevel.Warning);
+    private static int Warnings(WorldScene scene) => scene.Engine.Log.Count(LogLevel.Warning);
 }
