@@ -39,13 +39,17 @@ public sealed class EngineLog
         }
     }
 
-    public bool Contains(LogLevel level, string fragment)
+    public bool Contains(LogLevel level, string fragment) => Count(level, fragment) > 0;
+
+    /// <summary>Entries of <paramref name="level"/> whose message holds <paramref name="fragment"/>; with none given, every entry of the level.</summary>
+    public int Count(LogLevel level, string fragment = "")
     {
+        int count = 0;
         foreach (var e in _history)
         {
             if (e.Level == level && e.Message.Contains(fragment, StringComparison.Ordinal))
-                return true;
+                count++;
         }
-        return false;
+        return count;
     }
 }

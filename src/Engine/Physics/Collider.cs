@@ -39,7 +39,7 @@ public abstract class Collider : Behaviour
     internal Rigidbody? CachedRigidbody(int bodyEpoch)
     {
         int version = Transform.Version;
-        if (version != _bodyVersion || bodyEpoch != _bodyEpoch || (_body is not null && _body.IsDestroyed))
+        if (version != _bodyVersion || bodyEpoch != _bodyEpoch)
         {
             _body = AttachedRigidbody;
             _bodyVersion = version;
