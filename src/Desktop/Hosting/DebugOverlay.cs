@@ -1,3 +1,4 @@
+using System.Text;
 using Raylib_cs;
 
 namespace GorvoSchool.Desktop;
@@ -5,7 +6,7 @@ namespace GorvoSchool.Desktop;
 /// <summary>
 /// F3: frames per second, frame time, draw calls, where the view stands (position and heading) and, in a
 /// run, where the teacher is, for finding one's way while building levels and tuning the chase. Its text
-/// is rebuilt twice a second only.
+/// is rebuilt and encoded for the window library twice a second only.
 /// </summary>
 internal sealed class DebugOverlay
 {
@@ -16,12 +17,12 @@ internal sealed class DebugOverlay
     private float _sinceRefresh = RefreshSeconds;
     private float _measured;
     private int _framesMeasured;
-    private string _text = string.Empty;
+    private byte[] _utf8 = [0];
     private int _lines = 4;
 
     public bool Visible { get; set; }
 
-    public void Draw(float realDelta, int drawCalls, int staticRenderers, int staticChunks, Engine.Camera? view)
+    public unsafe void Draw(float realDelta, int drawCalls, int staticRenderers, int staticChunks, Engine.Camera? view)
     {
         _sinceRefresh += realDelta;
         _measured += realDelta;
@@ -36,15 +37,27 @@ internal sealed class DebugOverlay
             _framesMeasured = 0;
             string where = GameReadout.View(view);
             string? teacher = GameReadout.Teacher(view);
-            _text = $"{frames}\n{drawCalls} draw calls\n{staticRenderers} static in {staticChunks} batches\n{where}";
+            string text = $"{frames}\n{drawCalls} draw calls\n{staticRenderers} static in {staticChunks} batches\n{where}";
             if (teacher is not null)
-                _text += "\n" + teacher;
+                text += "\n" + teacher;
             _lines = teacher is null ? 4 : 5;
+            Encode(text);
         }
         // Lower left, where the keyboard player has no controls and the HUD's counter stays visible.
         int height = (_lines * LineHeight) + 12;
         int top = Raylib.GetScreenHeight() - height - Margin;
         Raylib.DrawRectangle(Margin, top, PanelWidth, height, new Color(0, 0, 0, 170));
-        Raylib.DrawText(_text, Margin + 8, top + 6, 20, Color.Green);
+        fixed (byte* utf8 = _utf8)
+            Raylib.DrawText((sbyte*)utf8, Margin + 8, top + 6, 20, Color.Green);
+    }
+
+    // Zero-terminated, in a buffer that only grows, so a rebuild allocates nothing past the text itself.
+    private void Encode(string text)
+    {
+        int length = Encoding.UTF8.GetByteCount(text);
+        if (_utf8.Length < length + 1)
+            _utf8 = new byte[length + 1];
+        Encoding.UTF8.GetBytes(text, _utf8);
+        _utf8[length] = 0;
     }
 }
