@@ -21,20 +21,23 @@ internal sealed class UiRenderer(TextureCache textures, UiFont font)
         DrawCalls = 0;
         ui.CollectGraphics(_graphics);
         int screenHeight = ui.ScreenHeight;
-        uint bound = uint.MaxValue;
+        // The window library batches draws until the texture changes, so a switch is what costs a call;
+        // a graphic that draws nothing (clear, empty, filled to zero) leaves the batch as it was.
+        uint? bound = null;
         for (int i = 0; i < _graphics.Count; i++)
         {
             var g = _graphics[i];
             var r = g.ScreenRect;
             // The UI's origin is the lower-left corner; the window's is the upper-left.
             var rect = new Rectangle(r.X, screenHeight - (r.Y + r.Height), r.Width, r.Height);
-            uint texture = g switch
+            uint texture = 0;
+            bool drawn = g switch
             {
-                Engine.Image image => DrawImage(image, rect),
-                Text text => DrawText(text, rect),
-                _ => bound,
+                Engine.Image image => DrawImage(image, rect, out texture),
+                Text text => DrawText(text, rect, out texture),
+                _ => false,
             };
-            if (texture != bound)
+            if (drawn && texture != bound)
             {
                 bound = texture;
                 DrawCalls++;
@@ -42,11 +45,12 @@ internal sealed class UiRenderer(TextureCache textures, UiFont font)
         }
     }
 
-    private uint DrawImage(Engine.Image image, Rectangle rect)
+    private bool DrawImage(Engine.Image image, Rectangle rect, out uint texture)
     {
+        texture = 0;
         var color = Colors.ToRaylib(image.Color);
         if (color.A == 0)
-            return uint.MaxValue - 1;
+            return false;
         var tex = image.Sprite is null ? textures.White : textures.Get(image.Sprite.Texture, null);
         var source = new Rectangle(0f, 0f, tex.Width, tex.Height);
         if (image.PreserveAspect && image.Sprite is not null && tex.Height > 0 && rect.Height > 0)
@@ -67,15 +71,17 @@ internal sealed class UiRenderer(TextureCache textures, UiFont font)
                 break;
         }
         if (rect.Width <= 0f || rect.Height <= 0f)
-            return uint.MaxValue - 1;
+            return false;
         Raylib.DrawTexturePro(tex, source, rect, Vector2.Zero, 0f, color);
-        return tex.Id;
+        texture = tex.Id;
+        return true;
     }
 
-    private unsafe uint DrawText(Text text, Rectangle rect)
+    private unsafe bool DrawText(Text text, Rectangle rect, out uint texture)
     {
+        texture = 0;
         if (text.Value.Length == 0)
-            return uint.MaxValue - 1;
+            return false;
         var font = _font.Font;
         float size = MathF.Max(1f, text.ScreenFontSize);
         float spacing = size / 10f;
@@ -96,7 +102,8 @@ internal sealed class UiRenderer(TextureCache textures, UiFont font)
             };
             Raylib.DrawTextEx(font, (sbyte*)utf8, new Vector2(MathF.Round(x), MathF.Round(y)), size, spacing, Colors.ToRaylib(text.Color));
         }
-        return font.Texture.Id;
+        texture = font.Texture.Id;
+        return true;
     }
 
     private static int Column(TextAnchor a) => (int)a % 3;
