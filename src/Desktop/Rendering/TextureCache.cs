@@ -11,7 +11,9 @@ namespace GorvoSchool.Desktop;
 internal sealed class TextureCache : IDisposable
 {
     private readonly string _folder;
-    private readonly Dictionary<(Engine.Texture, string?), Texture2D> _resolved = new();
+    // By name, not by Texture object: every scene load makes new objects for the same files, and keying by
+    // them would keep the old ones alive and repeat a missing variant's warning on each load.
+    private readonly Dictionary<(string AssetName, string? Variant), Texture2D> _resolved = new();
     private readonly Dictionary<string, Texture2D> _files = new(StringComparer.Ordinal);
     private readonly Dictionary<Engine.Texture, (Texture2D Gpu, int Version)> _drawn = new();
     private Texture2D _missing;
@@ -33,10 +35,11 @@ internal sealed class TextureCache : IDisposable
             return White;
         if (texture.Pixels is not null)
             return Drawn(texture);
-        if (_resolved.TryGetValue((texture, variant), out var gpu))
+        var key = (texture.AssetName, variant);
+        if (_resolved.TryGetValue(key, out var gpu))
             return gpu;
         gpu = variant is null ? LoadFile(texture.AssetName, texture.PointFilter) : LoadVariant(texture, variant);
-        _resolved.Add((texture, variant), gpu);
+        _resolved.Add(key, gpu);
         return gpu;
     }
 
