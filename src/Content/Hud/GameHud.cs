@@ -23,7 +23,7 @@ public static class GameHud
         var root = canvas.Transform;
         var hud = canvas.GameObject.AddComponent(new GameCanvas());
         hud.inventorySprites = InventoryBar.Icons();
-        hud.spriteEmpty = Pictures.Ui("hand/hand_empty");
+        hud.spriteEmpty = Pictures.Ui(ItemPictures.Hand(Game.DynamicItemType.Empty));
 
         var (joystick, rotate) = TouchPanels.Build(root);
         var (handImage, hand, handAnimator) = HandDisplay.Build(root, hud.inventorySprites, hud.spriteEmpty);

@@ -10,10 +10,6 @@ public static class HandDisplay
 {
     public static readonly Vector2 Size = new(360f, 360f);
 
-    /// <summary>Hand drawings in the order of the item types, the empty hand first.</summary>
-    public static readonly string[] DrawingNames =
-        ["hand_empty", "hand_alarmclock", "hand_bsoda", "hand_keys", "hand_energybar", "hand_lock", "hand_tape", "hand_quarter", "hand_scissors", "hand_wdnosquee"];
-
     /// <summary>
     /// The hand's image is the one the HUD writes (kept transparent); a child shows the matching drawing.
     /// The animator comes before the hand, which takes it when it is created.
@@ -27,14 +23,14 @@ public static class HandDisplay
         drawing.PreserveAspect = true;
 
         // The empty hand and the empty-slot icon (what a used-up item leaves) both show the open hand.
-        var pictures = new Sprite?[DrawingNames.Length + 1];
-        var drawings = new Sprite?[DrawingNames.Length + 1];
+        var pictures = new Sprite?[ItemPictures.Count + 1];
+        var drawings = new Sprite?[ItemPictures.Count + 1];
         pictures[0] = emptyHand;
         drawings[0] = emptyHand;
-        for (int i = 0; i < DrawingNames.Length; i++)
+        for (int i = 0; i < ItemPictures.Count; i++)
         {
             pictures[i + 1] = icons[i];
-            drawings[i + 1] = i == 0 ? emptyHand : Pictures.Ui("hand/" + DrawingNames[i]);
+            drawings[i + 1] = i == 0 ? emptyHand : Pictures.Ui(ItemPictures.Hand((Game.DynamicItemType)i));
         }
         go.AddComponent(new HandPicture { source = image, shown = drawing, pictures = pictures, drawings = drawings });
 

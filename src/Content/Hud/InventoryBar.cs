@@ -15,14 +15,11 @@ public static class InventoryBar
     public const float SlotsY = -64f;
 
     /// <summary>Slot icons in the order of the item types; index 0 is the empty slot.</summary>
-    public static readonly string[] IconNames =
-        ["icon_empty", "icon_alarmclock", "icon_bsoda", "icon_keys", "icon_energybar", "icon_lock", "icon_tape", "icon_quarter", "icon_scissors", "icon_wdnosquee"];
-
     public static Sprite?[] Icons()
     {
-        var icons = new Sprite?[IconNames.Length];
+        var icons = new Sprite?[ItemPictures.Count];
         for (int i = 0; i < icons.Length; i++)
-            icons[i] = Pictures.Ui("items/" + IconNames[i]);
+            icons[i] = Pictures.Ui(ItemPictures.Icon((Game.DynamicItemType)i));
         return icons;
     }
 

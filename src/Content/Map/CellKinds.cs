@@ -1,3 +1,5 @@
+using GorvoSchool.Gameplay;
+
 namespace GorvoSchool.Content.Map;
 
 /// <summary>The families of cell kinds, and the meaning each kind has in a map's legend.</summary>
@@ -20,6 +22,20 @@ public static class CellKinds
     public static bool IsMarker(CellKind kind) => kind >= CellKind.PlayerStart;
 
     public static bool IsPickup(CellKind kind) => kind is >= CellKind.AlarmClock and <= CellKind.DoorOil;
+
+    /// <summary>The item a pick-up gives.</summary>
+    public static Game.DynamicItemType ItemOf(CellKind pickup) => pickup switch
+    {
+        CellKind.AlarmClock => Game.DynamicItemType.AlarmClock,
+        CellKind.SodaSpray => Game.DynamicItemType.BSoda,
+        CellKind.PrincipalKeys => Game.DynamicItemType.DirectorKeys,
+        CellKind.EnergyBar => Game.DynamicItemType.EnergyBar,
+        CellKind.DoorLock => Game.DynamicItemType.Lock,
+        CellKind.Tape => Game.DynamicItemType.Tape,
+        CellKind.Quarter => Game.DynamicItemType.Quarter,
+        CellKind.Scissors => Game.DynamicItemType.Scissors,
+        _ => Game.DynamicItemType.WDnoSquee,
+    };
 
     public static bool IsMachine(CellKind kind) => kind is >= CellKind.SodaMachine and <= CellKind.TapePlayer;
 

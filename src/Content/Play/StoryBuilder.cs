@@ -1,5 +1,6 @@
 using System.Numerics;
 using GorvoSchool.Content.School;
+using GorvoSchool.Content.Ui;
 using GorvoSchool.Engine;
 using GorvoSchool.Gameplay;
 
@@ -49,7 +50,7 @@ internal static class StoryBuilder
         var start = school.PlayerStart!.Transform.Position;
         var go = new GameObject("QuarterPrize", active: false) { Tag = Tags.ClickableItem };
         go.Transform.Position = new Vector3(start.X, 0f, start.Z + PlayDesign.PrizeDistance);
-        go.AddComponent(new SpriteRenderer { Sprite = SchoolBuild.ItemSprite("items/world_quarter") });
+        go.AddComponent(new SpriteRenderer { Sprite = SchoolBuild.ItemSprite(ItemPictures.World(Game.DynamicItemType.Quarter)) });
         SchoolBuild.AddTapBox(go);
         go.AddComponent(new ClickableItem_Dynamic { itemType = Game.DynamicItemType.Quarter });
         return go;

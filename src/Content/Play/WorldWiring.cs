@@ -38,7 +38,7 @@ internal static class WorldWiring
             entry.Parent.AddComponent(new AreaSwitcher { currentDoor = byRoot[entry.Door.Root] });
 
         foreach (var pickup in school.Pickups)
-            pickup.Object.AddComponent(new ClickableItem_Dynamic { itemType = ItemOf(pickup.Kind) });
+            pickup.Object.AddComponent(new ClickableItem_Dynamic { itemType = CellKinds.ItemOf(pickup.Kind) });
 
         foreach (var notebook in school.Notebooks)
             notebook.AddComponent(new Item_Notebook { itemType = Game.StaticItemType.Notebook, gObject = notebook });
@@ -64,19 +64,6 @@ internal static class WorldWiring
         CellKind.DirectorDoor => Game.DoorType.Director,
         // The hall's start doors are swinging corridor doors.
         _ => Game.DoorType.Yellow,
-    };
-
-    private static Game.DynamicItemType ItemOf(CellKind kind) => kind switch
-    {
-        CellKind.AlarmClock => Game.DynamicItemType.AlarmClock,
-        CellKind.SodaSpray => Game.DynamicItemType.BSoda,
-        CellKind.PrincipalKeys => Game.DynamicItemType.DirectorKeys,
-        CellKind.EnergyBar => Game.DynamicItemType.EnergyBar,
-        CellKind.DoorLock => Game.DynamicItemType.Lock,
-        CellKind.Tape => Game.DynamicItemType.Tape,
-        CellKind.Quarter => Game.DynamicItemType.Quarter,
-        CellKind.Scissors => Game.DynamicItemType.Scissors,
-        _ => Game.DynamicItemType.WDnoSquee,
     };
 
     private static Game.StaticItemType FixedOf(CellKind kind) => kind switch

@@ -1,6 +1,8 @@
 using System.Numerics;
 using GorvoSchool.Content.Map;
+using GorvoSchool.Content.Ui;
 using GorvoSchool.Engine;
+using GorvoSchool.Gameplay;
 
 namespace GorvoSchool.Content.School;
 
@@ -19,7 +21,7 @@ internal static class PropBuilder
 
         for (var kind = CellKind.AlarmClock; kind <= CellKind.DoorOil; kind++)
         {
-            var sprite = SchoolBuild.ItemSprite($"items/world_{ItemPicture(kind)}");
+            var sprite = SchoolBuild.ItemSprite(ItemPictures.World(CellKinds.ItemOf(kind)));
             foreach (var cell in build.Map.CellsOf(kind))
                 build.Result.Pickups.Add(new PlacedObject(kind, cell, Tappable(build, group, cell, kind.ToString(), sprite)));
         }
@@ -85,7 +87,7 @@ internal static class PropBuilder
         {
             var at = build.Grid.CellCentre(clockCells[0]);
             var clock = SchoolBuild.Create("AlarmClock", group, at, SchoolDesign.ClickableTag, active: false);
-            clock.AddComponent(new SpriteRenderer { Sprite = SchoolBuild.ItemSprite("items/world_alarmclock") });
+            clock.AddComponent(new SpriteRenderer { Sprite = SchoolBuild.ItemSprite(ItemPictures.World(Game.DynamicItemType.AlarmClock)) });
             var arrival = SchoolBuild.Create(SchoolDesign.AlarmArrivalName, clock.Transform, Vector3.Zero, SchoolDesign.TeacherPointTag, SchoolDesign.IgnoredByTapLayer);
             SchoolBuild.AddSphereTrigger(arrival, SchoolDesign.TeacherPointRadius);
             build.Result.AlarmClock = clock;
@@ -95,7 +97,7 @@ internal static class PropBuilder
         var sprayCells = build.Map.CellsOf(CellKind.SodaSprayStore);
         if (sprayCells.Count == 0)
             return;
-        var spray = SchoolBuild.ItemSprite("items/world_bsoda");
+        var spray = SchoolBuild.ItemSprite(ItemPictures.World(Game.DynamicItemType.BSoda));
         for (int i = 0; i < SchoolDesign.SodaSprayCount; i++)
         {
             var go = SchoolBuild.Create("BSoda", group, build.Grid.CellCentre(sprayCells[0]), layer: SchoolDesign.IgnoredByTapLayer, active: false);
@@ -104,17 +106,4 @@ internal static class PropBuilder
             build.Result.SodaSprays.Add(go);
         }
     }
-
-    private static string ItemPicture(CellKind kind) => kind switch
-    {
-        CellKind.AlarmClock => "alarmclock",
-        CellKind.SodaSpray => "bsoda",
-        CellKind.PrincipalKeys => "keys",
-        CellKind.EnergyBar => "energybar",
-        CellKind.DoorLock => "lock",
-        CellKind.Tape => "tape",
-        CellKind.Quarter => "quarter",
-        CellKind.Scissors => "scissors",
-        _ => "wdnosquee",
-    };
 }
