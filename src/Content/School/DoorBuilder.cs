@@ -1,5 +1,6 @@
 using System.Numerics;
 using GorvoSchool.Content.Map;
+using GorvoSchool.Content.Ui;
 using GorvoSchool.Engine;
 
 namespace GorvoSchool.Content.School;
@@ -75,9 +76,6 @@ internal static class DoorBuilder
         _ => "yellow",
     };
 
-    private static Sprite DoorSprite(string style, string state)
-    {
-        string name = $"doors/door_{style}_{state}";
-        return new Sprite(name, new Texture(name), new Vector2(SchoolDesign.CellSize, SchoolDesign.WallHeight));
-    }
+    private static Sprite DoorSprite(string style, string state) =>
+        Pictures.World($"doors/door_{style}_{state}", SchoolDesign.CellSize, SchoolDesign.WallHeight);
 }

@@ -61,7 +61,7 @@ internal static class PropBuilder
             CellKind.PayPhone => "props/phone",
             _ => "props/tapeplayer_idle",
         };
-        go.AddComponent(new SpriteRenderer { Sprite = new Sprite(picture, new Texture(picture), new Vector2(width, height)), Billboard = false });
+        go.AddComponent(new SpriteRenderer { Sprite = Pictures.World(picture, width, height), Billboard = false });
         SchoolBuild.AddBox(go, width, SchoolDesign.MachineDepth, trigger: false, height);
         return go;
     }

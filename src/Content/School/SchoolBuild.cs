@@ -1,5 +1,6 @@
 using System.Numerics;
 using GorvoSchool.Content.Map;
+using GorvoSchool.Content.Ui;
 using GorvoSchool.Engine;
 
 namespace GorvoSchool.Content.School;
@@ -54,8 +55,7 @@ internal sealed class SchoolBuild
         AddBox(go, SchoolDesign.PickupTapWidth, SchoolDesign.PickupTapWidth, trigger: true, SchoolDesign.PickupTapHeight);
 
     /// <summary>The picture of a thing lying on the floor.</summary>
-    public static Sprite ItemSprite(string picture) =>
-        new(picture, new Texture(picture), new Vector2(SchoolDesign.PickupSize, SchoolDesign.PickupSize));
+    public static Sprite ItemSprite(string picture) => Pictures.World(picture, SchoolDesign.PickupSize, SchoolDesign.PickupSize);
 
     public static SphereCollider AddSphereTrigger(GameObject go, float radius) =>
         go.AddComponent(new SphereCollider { Radius = radius, Center = new Vector3(0f, radius, 0f), IsTrigger = true });
