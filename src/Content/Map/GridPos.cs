@@ -11,5 +11,8 @@ public readonly record struct GridPos(int Col, int Row)
 
     public GridPos East => new(Col + 1, Row);
 
+    /// <summary>The cell a step away, the step given as a column and row offset.</summary>
+    public static GridPos operator +(GridPos p, GridPos step) => new(p.Col + step.Col, p.Row + step.Row);
+
     public override string ToString() => $"({Col}, {Row})";
 }

@@ -163,8 +163,8 @@ public static class MapLint
         foreach (var home in map.CellsOf(CellKind.SweeperHome))
         {
             bool touches = false;
-            foreach (var n in MapTopology.Neighbours(home))
-                touches |= map.KindAt(n) == CellKind.SweeperNoisyArea;
+            foreach (var step in MapTopology.Steps)
+                touches |= map.KindAt(home + step) == CellKind.SweeperNoisyArea;
             if (!touches)
                 problems.Add(new(home, MapRules.SweeperArea, "the sweeper's home must lie in its noisy area"));
         }

@@ -58,8 +58,9 @@ public sealed class MapTopology
         while (queue.Count > 0)
         {
             var p = queue.Dequeue();
-            foreach (var n in Neighbours(p))
+            foreach (var step in Steps)
             {
+                var n = p + step;
                 if (!Map.Contains(n) || seen[Index(n)])
                     continue;
                 var kind = Map.KindAt(n);
@@ -79,15 +80,20 @@ public sealed class MapTopology
             return true;
         if (Map.KindAt(p) != CellKind.Exit)
             return false;
-        foreach (var n in Neighbours(p))
+        foreach (var step in Steps)
         {
+            var n = p + step;
             if (Map.Contains(n) && reach[Index(n)])
                 return true;
         }
         return false;
     }
 
-    public static GridPos[] Neighbours(GridPos p) => [p.North, p.East, p.South, p.West];
+    /// <summary>The steps from a cell to its four neighbours: north, east, south, west.</summary>
+    public static ReadOnlySpan<GridPos> Steps => StepTable;
+
+    // One table for every walk over the map, instead of an array of neighbours per visited cell.
+    private static readonly GridPos[] StepTable = [new(0, -1), new(1, 0), new(0, 1), new(-1, 0)];
 
     private bool IsWallLine(GridPos p)
     {
@@ -115,8 +121,9 @@ public sealed class MapTopology
         while (queue.Count > 0)
         {
             var p = queue.Dequeue();
-            foreach (var n in Neighbours(p))
+            foreach (var step in Steps)
             {
+                var n = p + step;
                 if (Map.Contains(n) && CellKinds.IsMarker(Map.KindAt(n)) && _floors[Index(n)] == CellKind.Wall)
                 {
                     _floors[Index(n)] = _floors[Index(p)];
@@ -141,8 +148,9 @@ public sealed class MapTopology
     private CellKind DoorFloor(GridPos door)
     {
         var fallback = CellKind.Corridor;
-        foreach (var n in Neighbours(door))
+        foreach (var step in Steps)
         {
+            var n = door + step;
             var floor = FloorAt(n);
             if (CellKinds.IsCorridorFloor(floor))
                 return floor;
@@ -171,8 +179,9 @@ public sealed class MapTopology
                 {
                     var p = queue.Dequeue();
                     room.Cells.Add(p);
-                    foreach (var n in Neighbours(p))
+                    foreach (var step in Steps)
                     {
+                        var n = p + step;
                         if (CellKinds.IsDoor(Map.KindAt(n)) && !room.Doors.Contains(n))
                             room.Doors.Add(n);
                         if (IsRoomCell(n) && _roomIds[Index(n)] < 0)
