@@ -8,14 +8,20 @@ public static class SchoolMapFile
     public static string FullPath => Path.Combine(AppContext.BaseDirectory, RelativePath);
 
     /// <summary>Reads, parses and lints the shipped map; stops with every fault it finds.</summary>
-    public static SchoolMap Load() => LoadChecked(File.ReadAllText(FullPath), RelativePath);
+    public static SchoolMap Load() => LoadTopology().Map;
 
-    public static SchoolMap LoadChecked(string text, string source)
+    /// <summary>The shipped map as <see cref="Load"/> reads it, with the topology its lint worked out.</summary>
+    public static MapTopology LoadTopology() => Checked(MapParser.Parse(File.ReadAllText(FullPath), RelativePath), RelativePath);
+
+    public static SchoolMap LoadChecked(string text, string source) => Checked(MapParser.Parse(text, source), source).Map;
+
+    /// <summary>Lints a map; stops with every fault it finds, else returns the topology the lint read it through.</summary>
+    public static MapTopology Checked(SchoolMap map, string source)
     {
-        var map = MapParser.Parse(text, source);
-        var problems = MapLint.Check(map);
+        var topology = new MapTopology(map);
+        var problems = MapLint.Check(topology);
         if (problems.Count > 0)
             throw new InvalidMapException(source, problems);
-        return map;
+        return topology;
     }
 }

@@ -8,11 +8,11 @@ namespace GorvoSchool.Content.School;
 /// <summary>What every part of the school's build shares: the map read through its topology, the grid, the materials and the result.</summary>
 internal sealed class SchoolBuild
 {
-    public SchoolBuild(SchoolMap map, SchoolMaterials materials, bool endless)
+    public SchoolBuild(MapTopology topology, SchoolMaterials materials, bool endless)
     {
-        Map = map;
-        Topology = new MapTopology(map);
-        Grid = new SchoolGrid(map.Height);
+        Map = topology.Map;
+        Topology = topology;
+        Grid = new SchoolGrid(Map.Height);
         Materials = materials;
         Result = new SchoolObjects(new GameObject("School"), materials, endless);
     }

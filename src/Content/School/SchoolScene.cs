@@ -10,18 +10,20 @@ namespace GorvoSchool.Content.School;
 /// </summary>
 public static class SchoolScene
 {
-    private static readonly Lazy<SchoolMap> ShippedMap = new(SchoolMapFile.Load);
+    // Read and linted once; every later load builds from the same checked topology.
+    private static readonly Lazy<MapTopology> ShippedMap = new(SchoolMapFile.LoadTopology);
 
     /// <summary>Builds the shipped school; stops with every fault of the map if it breaks a rule.</summary>
     public static SchoolObjects Build(GameEngine engine, bool endless) => Build(engine, ShippedMap.Value, endless, SchoolMaterials.Shared);
 
-    public static SchoolObjects Build(GameEngine engine, SchoolMap map, bool endless, SchoolMaterials materials)
+    /// <summary>Builds the school of any map; stops with every fault of the map, before any object is made.</summary>
+    public static SchoolObjects Build(GameEngine engine, SchoolMap map, bool endless, SchoolMaterials materials) =>
+        Build(engine, SchoolMapFile.Checked(map, "school map"), endless, materials);
+
+    private static SchoolObjects Build(GameEngine engine, MapTopology topology, bool endless, SchoolMaterials materials)
     {
-        var problems = MapLint.Check(map);
-        if (problems.Count > 0)
-            throw new InvalidMapException("school map", problems);
         engine.MakeCurrent();
-        var build = new SchoolBuild(map, materials, endless);
+        var build = new SchoolBuild(topology, materials, endless);
         WallBuilder.Build(build);
         FloorBuilder.Build(build);
         DoorBuilder.Build(build);
