@@ -45,8 +45,7 @@ internal sealed class DesktopHost(HostOptions options, string dataFolder)
 
         var audio = new RaylibAudioBackend(engine.Log);
         engine.Audio.Backend = audio;
-        string assets = Path.Combine(AppContext.BaseDirectory, "assets");
-        var textures = new TextureCache(Path.Combine(assets, "textures"));
+        var textures = new TextureCache(AssetPaths.Textures);
         var world = new WorldRenderer(textures);
         var font = new UiFont();
         var ui = new UiRenderer(textures, font);
