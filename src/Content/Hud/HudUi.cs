@@ -4,18 +4,9 @@ using GorvoSchool.Engine;
 
 namespace GorvoSchool.Content.Hud;
 
-/// <summary>Layout helpers the HUD needs beyond <see cref="UiBuilder"/>: regions by screen fractions and pictured buttons.</summary>
+/// <summary>Layout helpers the HUD needs beyond <see cref="UiBuilder"/>: pictured and captioned buttons, labels and plates.</summary>
 public static class HudUi
 {
-    /// <summary>An element covering a fraction of its parent (corners 0..1), whatever the screen's shape.</summary>
-    public static GameObject Region(string name, Transform parent, Vector2 anchorMin, Vector2 anchorMax, bool active = true)
-    {
-        var go = new GameObject(name, active);
-        go.Transform.SetParent(parent, worldPositionStays: false);
-        go.AddComponent(new RectTransform { AnchorMin = anchorMin, AnchorMax = anchorMax, SizeDelta = Vector2.Zero });
-        return go;
-    }
-
     /// <summary>A button drawn by one picture, with no caption.</summary>
     public static Button PictureButton(string name, Transform parent, Vector2 anchor, Vector2 offset, Vector2 size, string picture, bool active = true)
     {

@@ -18,11 +18,11 @@ public static class TouchPanels
     /// <summary>Built before every button, so the buttons draw over these panels and are hit first.</summary>
     public static (HiddenJoystickPanel Joystick, RotateTouch Rotate) Build(Transform root)
     {
-        var rotateArea = HudUi.Region("RotatePanel", root, new Vector2(JoystickCorner.X, 0f), Vector2.One);
+        var rotateArea = UiBuilder.Region("RotatePanel", root, new Vector2(JoystickCorner.X, 0f), Vector2.One);
         UiBuilder.Picture(rotateArea, null, HudStyle.Clear, raycastTarget: true);
         var rotate = rotateArea.AddComponent(new RotateTouch());
 
-        var area = HudUi.Region("JoystickPanel", root, Vector2.Zero, JoystickCorner);
+        var area = UiBuilder.Region("JoystickPanel", root, Vector2.Zero, JoystickCorner);
         UiBuilder.Picture(area, null, HudStyle.Clear, raycastTarget: true);
         var joystick = area.AddComponent(new HiddenJoystickPanel());
 

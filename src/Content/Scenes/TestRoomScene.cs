@@ -1,4 +1,5 @@
 using System.Numerics;
+using GorvoSchool.Content.Ui;
 using GorvoSchool.Engine;
 
 namespace GorvoSchool.Content.Scenes;
@@ -72,26 +73,17 @@ public static class TestRoomScene
     private static void BuildUi()
     {
         var canvas = new GameObject("Canvas").AddComponent(new Canvas());
-        var banner = UiElement("Banner", canvas.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(1000f, 50f));
+        var banner = UiBuilder.Element("Banner", canvas.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(1000f, 50f));
         banner.AddComponent(new Engine.Image { Color = new Engine.Color(0f, 0f, 0f, 0.55f), RaycastTarget = false });
-        var label = UiElement("Label", banner.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1000f, 50f))
+        var label = UiBuilder.Element("Label", banner.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1000f, 50f))
             .AddComponent(new Text { Value = HelpText, FontSize = 28f, Color = Engine.Color.White });
 
-        var buttonObject = UiElement("Button", canvas.Transform, new Vector2(0f, 0f), new Vector2(150f, 60f), new Vector2(260f, 64f));
+        var buttonObject = UiBuilder.Element("Button", canvas.Transform, new Vector2(0f, 0f), new Vector2(150f, 60f), new Vector2(260f, 64f));
         buttonObject.AddComponent(new Engine.Image { Color = new Engine.Color(0.95f, 0.75f, 0.15f) });
         var button = buttonObject.AddComponent(new Button());
-        UiElement("Caption", buttonObject.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(260f, 64f))
+        UiBuilder.Element("Caption", buttonObject.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(260f, 64f))
             .AddComponent(new Text { Value = "Click me", FontSize = 30f, Color = new Engine.Color(0.15f, 0.1f, 0.05f) });
         button.OnClick.AddListener(() => label.Value = ClickedText);
-    }
-
-    /// <summary>A rect anchored at one point of its parent, centred on <paramref name="offset"/> from it.</summary>
-    private static GameObject UiElement(string name, Transform parent, Vector2 anchor, Vector2 offset, Vector2 size)
-    {
-        var go = new GameObject(name);
-        go.Transform.SetParent(parent);
-        go.AddComponent(new RectTransform { AnchorMin = anchor, AnchorMax = anchor, AnchoredPosition = offset, SizeDelta = size });
-        return go;
     }
 
     private static void Static(string name, MeshShape shape, Material material, Vector3 position, Vector3 scale)

@@ -23,14 +23,17 @@ public static class UiBuilder
         return go;
     }
 
-    /// <summary>An element that fills its parent.</summary>
-    public static GameObject Fill(string name, Transform parent, bool active = true)
+    /// <summary>An element covering a fraction of its parent (corners 0..1), whatever the screen's shape.</summary>
+    public static GameObject Region(string name, Transform parent, Vector2 anchorMin, Vector2 anchorMax, bool active = true)
     {
         var go = new GameObject(name, active);
         go.Transform.SetParent(parent, worldPositionStays: false);
-        go.AddComponent(new RectTransform { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One, SizeDelta = Vector2.Zero });
+        go.AddComponent(new RectTransform { AnchorMin = anchorMin, AnchorMax = anchorMax, SizeDelta = Vector2.Zero });
         return go;
     }
+
+    /// <summary>An element that fills its parent.</summary>
+    public static GameObject Fill(string name, Transform parent, bool active = true) => Region(name, parent, Vector2.Zero, Vector2.One, active);
 
     public static Image Picture(GameObject on, Sprite? sprite, Color color, bool raycastTarget = false) =>
         on.AddComponent(new Image { Sprite = sprite, Color = color, RaycastTarget = raycastTarget });
