@@ -45,12 +45,7 @@ internal static class TeacherBuilder
             AngularSpeed = PlayDesign.TeacherAngularSpeed,
             Speed = 0f,
         });
-        var voice = go.AddComponent(new AudioSource
-        {
-            SpatialBlend = 1f,
-            MinDistance = PlayDesign.VoiceMinDistance,
-            MaxDistance = PlayDesign.VoiceMaxDistance,
-        });
+        var voice = go.AddComponent(WorldWiring.Positional(PlayDesign.VoiceMinDistance, PlayDesign.VoiceMaxDistance));
 
         var teacher = go.AddComponent(new NPC_Gorvo
         {
