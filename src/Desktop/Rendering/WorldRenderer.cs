@@ -63,7 +63,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
         {
             if (batch.DoubleSided)
                 Rlgl.DisableBackfaceCulling();
-            DrawMesh(gpu, batch.Material, Engine.Color.White, Matrix4x4.Identity);
+            DrawMesh(gpu, batch.Material, Matrix4x4.Identity);
             if (batch.DoubleSided)
                 Rlgl.EnableBackfaceCulling();
         }
@@ -85,17 +85,17 @@ internal sealed unsafe class WorldRenderer : IDisposable
             switch (r.Shape)
             {
                 case MeshShape.Box:
-                    DrawMesh(_unitBox, r.Material, Engine.Color.White, model);
+                    DrawMesh(_unitBox, r.Material, model);
                     break;
                 case MeshShape.Plane:
-                    DrawMesh(_unitPlane, r.Material, Engine.Color.White, model);
+                    DrawMesh(_unitPlane, r.Material, model);
                     break;
                 case MeshShape.Quad:
-                    DrawMesh(_unitQuad, r.Material, Engine.Color.White, model);
+                    DrawMesh(_unitQuad, r.Material, model);
                     break;
                 case MeshShape.Custom when r.Mesh is not null && r.Mesh.Triangles.Length > 0:
                     Rlgl.DisableBackfaceCulling();
-                    DrawMesh(CustomMesh(r.Mesh), r.Material, Engine.Color.White, model);
+                    DrawMesh(CustomMesh(r.Mesh), r.Material, model);
                     Rlgl.EnableBackfaceCulling();
                     break;
             }
@@ -165,12 +165,12 @@ internal sealed unsafe class WorldRenderer : IDisposable
         Rlgl.End();
     }
 
-    private void DrawMesh(Raylib_cs.Mesh mesh, Engine.Material material, Engine.Color tint, Matrix4x4 model)
+    private void DrawMesh(Raylib_cs.Mesh mesh, Engine.Material material, Matrix4x4 model)
     {
         var shader = material.Shader;
         _shader.SetLit(shader.Lit);
         _material.Maps[(int)MaterialMapIndex.Albedo].Texture = _textures.Get(material.Texture, shader.TextureVariant);
-        _material.Maps[(int)MaterialMapIndex.Albedo].Color = Colors.Multiply(material.Color, tint);
+        _material.Maps[(int)MaterialMapIndex.Albedo].Color = Colors.ToRaylib(material.Color);
         Raylib.DrawMesh(mesh, _material, model);
         DrawCalls++;
     }
