@@ -29,7 +29,7 @@ public sealed class GameEngine
         Audio = new AudioSystem(this);
         Ui = new UiSystem(this);
         Input = new InputState();
-        Store = new KeyValueStore(options.DataFolder, Log);
+        Store = new KeyValueStore(options.DataFolder, Log, Clock);
         Platform = new PlatformServices(Log, Clock, options.UrlLauncher);
         MakeCurrent();
     }

@@ -14,7 +14,10 @@ public sealed class ConsoleLogSink(TextWriter? output = null, TextWriter? errors
         if (entry.Level < MinimumLevel)
             return;
         // Read late, so that a test or host that redirects the console after this sink is made is followed.
+        // This sink is where the engine's log meets the terminal, the one place the console is written.
+#pragma warning disable RS0030
         var writer = entry.Level >= LogLevel.Warning ? _errors ?? Console.Error : _output ?? Console.Out;
+#pragma warning restore RS0030
         writer.WriteLine(entry.ToString());
     }
 }

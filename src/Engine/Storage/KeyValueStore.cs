@@ -10,14 +10,16 @@ public sealed class KeyValueStore
 {
     private readonly Dictionary<string, StoreValue> _values = new(StringComparer.Ordinal);
     private readonly EngineLog _log;
+    private readonly Clock _clock;
     private bool _dirty;
     private bool _failureReported;
     private string? _blockedReason;
 
-    internal KeyValueStore(string? folder, EngineLog log)
+    internal KeyValueStore(string? folder, EngineLog log, Clock clock)
     {
         Folder = folder;
         _log = log;
+        _clock = clock;
         if (folder is not null)
             Load(folder);
     }
@@ -180,7 +182,7 @@ public sealed class KeyValueStore
         _values.Clear();
         try
         {
-            string aside = StoreFile.MoveAside(path, DateTime.Now);
+            string aside = StoreFile.MoveAside(path, _clock.Now);
             _log.Write(LogLevel.Warning, $"Store: {path} cannot be read ({fault}); moved it to {aside} and started from defaults.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -4,7 +4,10 @@ namespace GorvoSchool.Engine;
 public sealed class Clock
 {
     private float _timeScale = 1f;
+    // The engine's one reading of the wall clock; everything else asks this clock.
+#pragma warning disable RS0030
     private Func<DateTime> _now = static () => DateTime.Now;
+#pragma warning restore RS0030
 
     /// <summary>0 freezes game time, fixed steps and game-time waits; real-time waits go on.</summary>
     public float TimeScale

@@ -143,7 +143,11 @@ public class StoreTests : IDisposable
         Assert.Equal(1, ReadBack().Count);
     }
 
-    private KeyValueStore ReadBack() => new(_folder.Path, new EngineLog(new Clock()));
+    private KeyValueStore ReadBack()
+    {
+        var clock = new Clock();
+        return new(_folder.Path, new EngineLog(clock), clock);
+    }
 
     private static void Set(KeyValueStore store, string key, StoreValue value)
     {
