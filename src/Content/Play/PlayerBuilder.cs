@@ -12,7 +12,7 @@ internal static class PlayerBuilder
     public static Parts Build(Vector3 start, bool touch)
     {
         var player = new GameObject(Tags.PlayerObjectName) { Tag = Tags.Player, Layer = Layers.Player };
-        player.Transform.Position = new Vector3(start.X, PlayDesign.BodyHeight, start.Z);
+        player.Transform.Position = FloorPlane.AtHeight(start, PlayDesign.BodyHeight);
         var body = player.AddComponent(new Rigidbody { Drag = PlayDesign.BodyDrag, CornerSlide = PlayDesign.BodyCornerSlide });
         var sphere = player.AddComponent(new SphereCollider { Radius = PlayDesign.BodyRadius });
 
@@ -31,6 +31,7 @@ internal static class PlayerBuilder
         {
             speed2 = PlayerDesign.Speed2,
             tform = player.Transform,
+            bodyHeight = PlayDesign.BodyHeight,
             rbody = body,
             sphereCollider = sphere,
             camTform = eyes.Transform,

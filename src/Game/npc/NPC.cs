@@ -84,5 +84,6 @@ public class NPC : Script
         return false;
     }
 
-    internal static bool IsSamePoint(Vector3 a, Vector3 b) => Vector3.DistanceSquared(a, b) < SamePointSqr;
+    /// <summary>Waypoints, markers and targets are spots on the floor, so a target taken from the player's object still matches.</summary>
+    internal static bool IsSamePoint(Vector3 a, Vector3 b) => FloorPlane.DistanceSquared(a, b) < SamePointSqr;
 }

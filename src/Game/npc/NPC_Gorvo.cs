@@ -85,7 +85,7 @@ public sealed partial class NPC_Gorvo : Script
         if (navMeshAgent is not null)
             navMeshAgent.Enabled = false;
         if (tform is not null && startPoint is not null)
-            tform.Position = startPoint.Position;
+            tform.Position = FloorPlane.AtHeight(startPoint.Position, tform.Position.Y);
         if (navMeshAgent is not null)
             navMeshAgent.Enabled = true;
         targetTform = playerController?.tform;

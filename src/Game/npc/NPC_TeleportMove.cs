@@ -26,8 +26,9 @@ public class NPC_TeleportMove : NPC
     public override void SetNewTarget(Vector3 _target)
     {
         currentTarget = _target;
+        // The character keeps its own height wherever it lands, even at a spot taken from the player's raised object.
         if (tform is not null)
-            tform.Position = _target;
+            tform.Position = FloorPlane.AtHeight(_target, tform.Position.Y);
     }
 
     private IEnumerator TimerMove()

@@ -85,7 +85,7 @@ public sealed partial class PlayerController
         var ray = cam2.ViewportPointToRay(ViewCentre);
         if (!Physics.Raycast(ray, out var hit, takeDistance, itemsMask) || !hit.GameObject.CompareTag(tag))
             return false;
-        if (Vector3.Distance(Body.Position, hit.Transform.Position) > takeRadius)
+        if (FloorPlane.Distance(Body.Position, hit.Transform.Position) > takeRadius)
             return false;
         target = hit.GameObject;
         return true;

@@ -155,6 +155,8 @@ public sealed partial class PlayerController
         {
             body.SetParent(robot.tform ?? robot.Transform);
             body.LocalPosition = FirstPrizeHold;
+            // The robot stands on the floor; carried at its height the player would sink to it.
+            body.Position = FloorPlane.AtHeight(body.Position, bodyHeight);
             // A slide left over from the joystick would carry him off the robot's front.
             PlayerStop();
         }

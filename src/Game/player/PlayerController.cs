@@ -8,6 +8,10 @@ public sealed partial class PlayerController : Script
 {
     public float speed2;
     public Transform? tform;
+
+    /// <summary>Height of the body's centre above the floor, where the player's object stands; kept by every move.</summary>
+    public float bodyHeight = 1f;
+
     public Rigidbody? rbody;
     public SphereCollider? sphereCollider;
     public Transform? camTform;
@@ -78,4 +82,14 @@ public sealed partial class PlayerController : Script
     }
 
     private Transform Body => tform ?? Transform;
+
+    /// <summary>
+    /// Puts the player on the floor point <paramref name="_floorPoint"/> (a map point, a character's spot) at his own body
+    /// height, at rest. Detention, teleports and any other move of the player go through here.
+    /// </summary>
+    public void PlaceAt(Vector3 _floorPoint)
+    {
+        Body.Position = FloorPlane.AtHeight(_floorPoint, bodyHeight);
+        PlayerStop();
+    }
 }

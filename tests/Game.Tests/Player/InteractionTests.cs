@@ -137,7 +137,7 @@ public class InteractionTests
     }
 
     [Fact]
-    public void RobotsHold_CarriesThePlayerJustInFrontOfIt_AndLettingGoLeavesHimThere()
+    public void RobotsHold_CarriesThePlayerJustInFrontOfIt_AtHisBodyHeight_AndLettingGoLeavesHimThere()
     {
         var scene = new PlayerScene();
         var robot = Character<FirstPrizeProbe>(scene, "Robot");
@@ -147,13 +147,15 @@ public class InteractionTests
         scene.Body.Velocity = new Vector3(2f, 0f, 0f);
         scene.Player.Set1stPrize(true);
         Assert.Same(robot.Transform, scene.Player.Transform.Parent);
-        AssertNear(new Vector3(5.2f, 0f, 5f), scene.Player.Transform.Position);
+        // The robot stands on the floor; the player it carries keeps his body height.
+        float height = scene.Player.bodyHeight;
+        AssertNear(new Vector3(5.2f, height, 5f), scene.Player.Transform.Position);
         Assert.Equal(Vector3.Zero, scene.Body.Velocity);
         Assert.Equal(0f, scene.Player.CurrentSpeed);
         robot.Transform.Position = new Vector3(8f, 0f, 5f);
         scene.Player.Set1stPrize(false);
         Assert.Null(scene.Player.Transform.Parent);
-        AssertNear(new Vector3(8.2f, 0f, 5f), scene.Player.Transform.Position);
+        AssertNear(new Vector3(8.2f, height, 5f), scene.Player.Transform.Position);
         Assert.Equal(PlayerDesign.MoveSpeed, scene.Player.CurrentSpeed);
     }
 
