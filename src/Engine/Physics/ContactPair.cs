@@ -13,6 +13,13 @@ internal readonly struct ContactPair
         Key = new ColliderPair(a.PhysicsId, b.PhysicsId);
         Normal = contact.Normal;
         Point = contact.Point;
+        Muted = false;
+    }
+
+    private ContactPair(in ContactPair pair)
+    {
+        this = pair;
+        Muted = true;
     }
 
     public Collider A { get; }
@@ -27,4 +34,9 @@ internal readonly struct ContactPair
     public Vector3 Normal { get; }
 
     public Vector3 Point { get; }
+
+    /// <summary>Found touching, but one side was switched off before its enter went out: it never began.</summary>
+    public bool Muted { get; }
+
+    public ContactPair AsMuted() => new(this);
 }

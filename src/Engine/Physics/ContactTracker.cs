@@ -3,7 +3,9 @@ namespace GorvoSchool.Engine;
 /// <summary>
 /// Finds the touching pairs of each step and turns the change since the last step into messages. A pair
 /// that is gone (its collider disabled, destroyed, deactivated or now ignored by layer) sends its exit
-/// at the next step, so every enter is matched by exactly one exit.
+/// at the next step, so every enter is matched by exactly one exit. A collider switched off by a handler
+/// while the step's messages go out sends no further enter or stay in that step: a zone disarmed as it
+/// catches someone must not report him again from where the catch has just put him.
 /// </summary>
 internal sealed class ContactTracker
 {
@@ -60,18 +62,32 @@ internal sealed class ContactTracker
         for (int i = 0; i < _previous.Count; i++)
         {
             var pair = _previous[i];
+            if (pair.Muted)
+                continue;
             if (!_currentIndex.TryGetValue(pair.Key, out int now) || _current[now].IsTrigger != pair.IsTrigger)
                 Send(pair, pair.IsTrigger ? ContactMessage.TriggerExit : ContactMessage.CollisionExit);
         }
         for (int i = 0; i < _current.Count; i++)
         {
             var pair = _current[i];
-            if (!_previousIndex.TryGetValue(pair.Key, out int before) || _previous[before].IsTrigger != pair.IsTrigger)
+            bool begins = !_previousIndex.TryGetValue(pair.Key, out int before)
+                || _previous[before].Muted
+                || _previous[before].IsTrigger != pair.IsTrigger;
+            if (!IsOn(pair.A) || !IsOn(pair.B))
+            {
+                // A pair that never began must not end either; one that did ends at the next step as usual.
+                if (begins)
+                    _current[i] = pair.AsMuted();
+                continue;
+            }
+            if (begins)
                 Send(pair, pair.IsTrigger ? ContactMessage.TriggerEnter : ContactMessage.CollisionEnter);
             else if (pair.IsTrigger)
                 Send(pair, ContactMessage.TriggerStay);
         }
     }
+
+    private static bool IsOn(Collider collider) => collider.Live && !collider.IsDestroyed;
 
     /// <summary>Forgets every pair without messages, for a world that is being reset.</summary>
     public void Clear()

@@ -179,4 +179,36 @@ public class ContactMessageTests
         engine.RunSteps(3);
         Assert.Empty(log.Events);
     }
+
+    /// <summary>
+    /// A catcher, earlier in the step's order, switches a zone off as the ball enters it. The ball either
+    /// already stood in the zone or enters both at once. Logs of the ball over the step of the catch and
+    /// the next, split by "|", and everything the zone heard.
+    /// </summary>
+    [Theory]
+    [InlineData(true, false, "+T catcher | -T zone ~T catcher", "+T ball ~T ball -T ball")] // the stay is not sent; the exit follows
+    [InlineData(false, false, "+T catcher | ~T catcher", "")] // the enter is not sent, so no exit either
+    [InlineData(true, true, "+T catcher ~T zone | ~T catcher ~T zone", "+T ball ~T ball ~T ball ~T ball")] // off and on again: still on
+    [InlineData(false, true, "+T catcher +T zone | ~T catcher ~T zone", "+T ball ~T ball")]
+    public void ColliderSwitchedOffByAnEarlierMessage_SendsNoMoreInThatStep(bool alreadyInZone, bool switchBackOn, string expected, string zoneHeard)
+    {
+        var engine = EngineHarness.Create();
+        var catcher = PhysicsScene.Box("catcher", new(3, 1, 0), Vector3.One, trigger: true);
+        var zone = PhysicsScene.Box("zone", new(0, 1, 0), new(10, 2, 2), trigger: true);
+        catcher.GameObject.AddComponent(new DisarmOnEnter { Target = zone, SwitchBackOn = switchBackOn });
+        var zoneLog = PhysicsScene.Log<ContactLog>(zone);
+        var ball = PhysicsScene.Ball("ball", alreadyInZone ? new(0, 1, 0) : new(0, 1, -8));
+        var log = PhysicsScene.Log<ContactLog>(ball);
+        engine.RunSteps(2);
+        log.Take();
+
+        ball.Transform.Position = new(3, 1, 0);
+        engine.RunSteps(1);
+        string first = log.Take();
+        engine.RunSteps(1);
+        string second = log.Take();
+
+        Assert.Equal(expected, $"{first} | {second}".Trim());
+        Assert.Equal(zoneHeard, zoneLog.Take());
+    }
 }
