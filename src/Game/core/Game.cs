@@ -69,9 +69,16 @@ public sealed partial class Game : Script
             as_1StPrize.Clip = audio.ac_Firstprize_Motor;
         if (as_Principal is not null)
             as_Principal.Clip = audio.ac_Principal_Whistle;
-        as_Playtime?.Play();
-        as_1StPrize?.Play();
-        as_1StPrizeBack?.Play();
-        as_Principal?.Play();
+        Resume(as_Playtime);
+        Resume(as_1StPrize);
+        Resume(as_1StPrizeBack);
+        Resume(as_Principal);
+    }
+
+    // A character the loadout removed keeps its source on its switched-off object: it stays silent.
+    private static void Resume(AudioSource? source)
+    {
+        if (source is not null && source.IsActiveAndEnabled)
+            source.Play();
     }
 }

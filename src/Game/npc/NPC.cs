@@ -32,12 +32,22 @@ public class NPC : Script
 
     protected override void Update()
     {
-        if (_lookTarget is not null && IsAlive(_lookTarget))
+        if (LooksAtPlayer && _lookTarget is not null && IsAlive(_lookTarget))
             FacePlayer.Turn(Transform, _lookTarget.Transform.Position);
+        AfterLook();
     }
 
+    /// <summary>Whether the character turns to face the player every frame; one that turns itself says no.</summary>
+    protected virtual bool LooksAtPlayer => true;
+
+    /// <summary>The framework's own per-frame work after the look, kept apart so a character cannot lose it.</summary>
+    private protected virtual void AfterLook() { }
+
+    /// <summary>Shows the body and starts (or hides it and stops) the character; a removed character stays out.</summary>
     public void EnableObject(bool _isOn)
     {
+        if (IsRemoved)
+            return;
         gObject?.SetActive(_isOn);
         EnableMove(_isOn, true);
     }
@@ -73,6 +83,12 @@ public class NPC : Script
 
     /// <summary>Whether the body object is switched on by its own flag; movement does nothing while it is off.</summary>
     protected bool IsBodyOn => gObject is not null && gObject.ActiveSelf;
+
+    /// <summary>
+    /// Taken out of this run before it began (the loadout switches the character's own object off). Scheduled
+    /// calls keep running on an inactive object, so everything a character starts asks this first.
+    /// </summary>
+    protected bool IsRemoved => !GameObject.ActiveInHierarchy;
 
     private bool HasOtherWaypoint()
     {

@@ -6,6 +6,11 @@ namespace GorvoSchool.Gameplay;
 /// <summary>A character that walks between random waypoints on the walk grid.</summary>
 public class NPC_NavMove : NPC
 {
+    // A target followed as it keeps moving a little (the player, seen every physics step) is planned
+    // toward at most this often; a jump farther than RetargetJump is planned at once.
+    private const float RetargetSeconds = 0.2f;
+    private const float RetargetJump = 2f;
+
     public NavMeshAgent? navMeshAgent;
     public Rigidbody? rbody;
     public string markerTag = string.Empty;
@@ -16,6 +21,9 @@ public class NPC_NavMove : NPC
 
     protected Transform? playerTform;
 
+    private float _plannedAt = float.NegativeInfinity;
+    private bool _planPending;
+
     protected override void Awake()
     {
         base.Awake();
@@ -24,7 +32,7 @@ public class NPC_NavMove : NPC
 
     public override void EnableMove(bool _isOn, bool _isAuto)
     {
-        if (!IsBodyOn || navMeshAgent is null)
+        if (IsRemoved || !IsBodyOn || navMeshAgent is null)
             return;
         if (!_isOn)
         {
@@ -45,12 +53,38 @@ public class NPC_NavMove : NPC
             navMeshAgent.Speed = _parent is not null ? mopSpeed : navSpeed;
     }
 
-    /// <summary>A disabled agent only remembers the point; a later call sets the destination.</summary>
+    /// <summary>
+    /// A disabled agent only remembers the point; a later call sets the destination. A point close to the
+    /// one just planned toward waits for the next planning slot, so the walk ends at the latest point given.
+    /// </summary>
     public override void SetNewTarget(Vector3 _target)
     {
         currentTarget = _target;
+        _planPending = false;
+        if (navMeshAgent is null || !navMeshAgent.Enabled)
+            return;
+        bool nearLastPlan = (navMeshAgent.Destination - _target).Flat().LengthSquared() < RetargetJump * RetargetJump;
+        if (navMeshAgent.HasPath && nearLastPlan && Time.GameTime - _plannedAt < RetargetSeconds)
+        {
+            _planPending = true;
+            return;
+        }
+        PlanToTarget(navMeshAgent);
+    }
+
+    private protected override void AfterLook()
+    {
+        if (!_planPending || Time.GameTime - _plannedAt < RetargetSeconds)
+            return;
+        _planPending = false;
         if (navMeshAgent is not null && navMeshAgent.Enabled)
-            navMeshAgent.SetDestination(_target);
+            PlanToTarget(navMeshAgent);
+    }
+
+    private void PlanToTarget(NavMeshAgent agent)
+    {
+        agent.SetDestination(currentTarget);
+        _plannedAt = Time.GameTime;
     }
 
     public virtual void NeedPunish() { }

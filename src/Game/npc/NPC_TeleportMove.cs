@@ -15,7 +15,7 @@ public class NPC_TeleportMove : NPC
 
     public override void EnableMove(bool _isOn, bool _isAuto)
     {
-        if (!IsBodyOn)
+        if (IsRemoved || !IsBodyOn)
             return;
         // A second start would run two timers and double the jumps, so one always replaces the other.
         StopRoutine(TimerMoveRoutine);

@@ -111,4 +111,15 @@ public class TeleporterTests
         npc.EnableMove(true, true);
         Assert.Empty(Record(engine, npc, 5f));
     }
+
+    [Fact]
+    public void ACharacterRemovedBeforeTheRun_IgnoresItsWaking_AndNeverJumps()
+    {
+        var (engine, npc, body) = Scene(new Vector2(1f, 1f), new Vector2(1f, 1f));
+        body.SetActive(false);
+        npc.GameObject.SetActive(false);
+        npc.EnableObject(true);
+        Assert.False(body.ActiveSelf);
+        Assert.Empty(Record(engine, npc, 5f));
+    }
 }

@@ -149,4 +149,50 @@ public class WalkerTests
         Assert.Equal(target, s.Npc.currentTarget);
         Assert.Equal(1, s.Engine.Log.Count(LogLevel.Warning, "no waypoint"));
     }
+
+    [Fact]
+    public void ACharacterRemovedBeforeTheRun_IgnoresItsWaking_AndStaysSilent()
+    {
+        var s = WalkerScene.Create();
+        s.BodyObject.SetActive(false);
+        s.Npc.GameObject.SetActive(false);
+        int Logged() => Enum.GetValues<LogLevel>().Sum(level => s.Engine.Log.Count(level));
+        int logged = Logged();
+        s.Npc.EnableObject(true);
+        s.Npc.EnableMove(true, true);
+        s.Engine.RunSeconds(3f);
+        Assert.False(s.BodyObject.ActiveSelf);
+        Assert.False(s.Agent.Enabled);
+        Assert.Equal(Vector3.Zero, s.Npc.currentTarget);
+        Assert.Equal(logged, Logged());
+    }
+
+    [Fact]
+    public void FollowingATargetThatKeepsMovingALittle_PlansAtMostFiveTimesASecond_AndEndsAtTheLatestPoint()
+    {
+        var s = WalkerScene.CreateWith(new Vector3(-8f, 0f, -10f), new Vector3(-8f, 0f, 10f));
+        s.Npc.EnableMove(true, false);
+        var destinations = new HashSet<Vector3>();
+        var point = new Vector3(-8f, 0f, -6f);
+        int frames = (int)(1f / GameEngineStepping.HeadlessFrame);
+        for (int i = 0; i < frames; i++)
+        {
+            point += new Vector3(0f, 0f, 0.05f);
+            s.Npc.SetNewTarget(point);
+            s.Engine.StepFrames(1);
+            destinations.Add(s.Agent.Destination);
+        }
+        Assert.InRange(destinations.Count, 4, 6);
+        Assert.Equal(point, s.Npc.currentTarget);
+
+        s.Engine.RunSeconds(0.25f);
+        Assert.Equal(point, s.Agent.Destination);
+        s.WalkUntilArrived();
+        Assert.True(Vector3.Distance(point.Flat(), s.Npc.tform!.Position.Flat()) < 0.01f);
+
+        var far = new Vector3(8f, 0f, 0f);
+        s.Npc.SetNewTarget(far);
+        s.Npc.SetNewTarget(far + new Vector3(0f, 0f, 4f));
+        Assert.Equal(far + new Vector3(0f, 0f, 4f), s.Agent.Destination);
+    }
 }
