@@ -28,12 +28,16 @@ public static class GameScene
         var world = WorldWiring.Build(school);
         bool touch = LaunchOptions.Of(engine).Touch;
         var player = PlayerBuilder.Build(school.PlayerStart!.Transform.Position, touch);
-        var characters = new GameObject("Characters").Transform;
-        var teacher = TeacherBuilder.Build(school, characters);
-        var story = StoryBuilder.Build(school, world, teacher);
-
+        // The characters take the player from the registry when they wake.
         game.gloabalUpdate = player.Driver;
         game.playerController = player.Controller;
+        var characters = new GameObject("Characters").Transform;
+        var teacher = TeacherBuilder.Build(school, characters);
+        var principal = PrincipalBuilder.Build(school, world, characters);
+        var story = StoryBuilder.Build(school, world, teacher);
+
+        game.principalNpc = principal.Principal;
+        game.as_Principal = principal.Whistle;
         game.story = story;
         game.gorvoNpc = teacher.Teacher;
         game.alarmCLockTform = school.AlarmClockTarget?.Transform;
