@@ -63,7 +63,7 @@ public class NPC_NavMove : NPC
         _planPending = false;
         if (navMeshAgent is null || !navMeshAgent.Enabled)
             return;
-        bool nearLastPlan = (navMeshAgent.Destination - _target).Flat().LengthSquared() < RetargetJump * RetargetJump;
+        bool nearLastPlan = FloorPlane.DistanceSquared(navMeshAgent.Destination, _target) < RetargetJump * RetargetJump;
         if (navMeshAgent.HasPath && nearLastPlan && Time.GameTime - _plannedAt < RetargetSeconds)
         {
             _planPending = true;

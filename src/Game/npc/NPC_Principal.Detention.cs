@@ -1,4 +1,3 @@
-using System.Numerics;
 using GorvoSchool.Engine;
 
 namespace GorvoSchool.Gameplay;
@@ -57,7 +56,4 @@ public partial class NPC_Principal
     };
 
     private static Clip_ForConsistentPlaying Line(AUDIO_CLIP_2D clip) => new(true, clip, default, null);
-
-    /// <summary>Moving someone who stands on the floor keeps his own height (the player's body floats above it).</summary>
-    private static Vector3 KeepHeight(Vector3 current, Vector3 target) => new(target.X, current.Y, target.Z);
 }

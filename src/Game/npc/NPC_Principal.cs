@@ -54,13 +54,10 @@ public partial class NPC_Principal : NPC_NavMove
         // The robot lets go first, or the player would be carried back out of the office.
         if (player is { is1stPrize: true })
             player.Set1stPrize(false);
-        if (player?.tform is { } playerBody && playerPunishPosition is not null)
-        {
-            playerBody.Position = KeepHeight(playerBody.Position, playerPunishPosition.Position);
-            player.PlayerStop();
-        }
+        if (player is not null && playerPunishPosition is not null)
+            player.PlaceAt(playerPunishPosition.Position);
         if (tform is not null && principalPunishPosition is not null)
-            tform.Position = KeepHeight(tform.Position, principalPunishPosition.Position);
+            tform.Position = FloorPlane.AtHeight(principalPunishPosition.Position, tform.Position.Y);
         EnableMove(false, true);
         StopRoutine(RushToPlayerRoutine);
         isRush = false;
