@@ -68,12 +68,15 @@ public sealed partial class PlayerController
 
     public bool CheckBullyVision(Transform _other) => Sees(_other, Tags.Bully, BullySight, bullyMask);
 
-    /// <summary>One ray from the body toward <paramref name="other"/>; a wall on the sight layer is met first and hides it.</summary>
+    /// <summary>
+    /// One level ray from the body's centre toward <paramref name="other"/>'s spot: characters' bodies are raised above
+    /// their objects as the player's is, so body centre meets body centre and the length is a floor distance. A wall on
+    /// the sight layer is met first and hides the character.
+    /// </summary>
     private bool Sees(Transform other, string tag, float length, int mask)
     {
         var from = Body.Position;
-        var toward = other.Position - from;
-        return Physics.Raycast(from, toward, out var hit, length, mask) && hit.GameObject.CompareTag(tag);
+        return Physics.Raycast(from, FloorPlane.Direction(from, other.Position), out var hit, length, mask) && hit.GameObject.CompareTag(tag);
     }
 
     /// <summary>The aim ray from the view's centre; true when it meets an object of <paramref name="tag"/> whose origin is within reach.</summary>
