@@ -57,10 +57,11 @@ public sealed class DesktopControls : Script
         bool isPaused = IsPaused;
         if (Input.GetKeyDown(Key.Escape) && _gameCanvas is not null)
         {
-            // A frozen quiz or game-over is not a pause: Esc must not unfreeze it.
+            // Esc is the pause button's key, so it works where that button can be pressed: not once a
+            // game-over has taken the HUD away. Resuming gives a frozen quiz its frozen clock back.
             if (isPaused)
                 _gameCanvas.Action_Pause(false);
-            else if (Time.TimeScale > 0f)
+            else if (_gameCanvas.GameObject.ActiveInHierarchy)
                 _gameCanvas.Action_Pause(true);
             isPaused = IsPaused;
         }
@@ -81,7 +82,7 @@ public sealed class DesktopControls : Script
         SelectSlotByKeys();
     }
 
-    private bool IsPaused => _gameCanvas?.go_PanelPause?.ActiveSelf ?? false;
+    private bool IsPaused => _gameCanvas?.IsPaused ?? false;
 
     /// <summary>Q, or the right button with the pointer locked, looks back while held, as the look-back button does.</summary>
     private void LookBackByKeys(bool isLocked)

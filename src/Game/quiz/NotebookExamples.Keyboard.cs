@@ -10,9 +10,10 @@ public sealed partial class NotebookExamples
 
     // Digits and minus come as typed characters, so every keyboard layout and the number pad agree;
     // the editing keys come as keys. Backspace takes back the last character, Delete clears like the keypad.
+    // Under the pause panel the quiz takes nothing; the frame's typing is dropped, not kept for later.
     protected override void Update()
     {
-        if (!isExample)
+        if (!isExample || (Game.This?.gameCanvas?.IsPaused ?? false))
             return;
         while (Input.TryReadChar(out char c))
         {

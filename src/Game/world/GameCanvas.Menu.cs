@@ -5,6 +5,8 @@ namespace GorvoSchool.Gameplay;
 /// <summary>Opening the quiz, the pause menu, quitting, the skip buttons and the action button.</summary>
 public sealed partial class GameCanvas
 {
+    private float _timeScaleBeforePause = 1f;
+
     /// <summary>The player stops being driven while the quiz is open; the quiz switches the driver back on.</summary>
     public void EnableNotebookExamples()
     {
@@ -14,18 +16,42 @@ public sealed partial class GameCanvas
         notebookExamples?.StartExamples();
     }
 
-    /// <summary>Pausing silences everything; resuming brings sound back only for players who have it on.</summary>
+    /// <summary>The pause panel is up: the world is held and nothing below the panel takes input.</summary>
+    public bool IsPaused => go_PanelPause is { ActiveSelf: true };
+
+    /// <summary>
+    /// Pausing silences everything and stops the clock; resuming brings back the clock the pause found (a
+    /// frozen quiz stays frozen) and sound only for players who have it on.
+    /// </summary>
     public void Action_Pause(bool isOn)
     {
+        bool wasPaused = IsPaused;
+        if (isOn && !wasPaused)
+            _timeScaleBeforePause = Time.TimeScale;
         go_PanelPause?.SetActive(isOn);
-        Time.TimeScale = isOn ? 0f : 1f;
+        if (isOn)
+            Time.TimeScale = 0f;
+        else if (wasPaused)
+            Time.TimeScale = _timeScaleBeforePause;
         AudioListener.Pause = isOn || !UserSettings.This.IsAudio;
     }
 
+    /// <summary>Leaving the run: the menu is entered running, whatever the pause had held.</summary>
     public void Action_Quit()
     {
         Action_Pause(false);
+        Time.TimeScale = 1f;
         Scenes.LoadScene(SceneNames.Menu);
+    }
+
+    // What runs on real time (the quiz's closing pause) may set the clock going while the panel is up; the
+    // world stays held and that clock is the one resuming brings back. Late, so no physics step runs first.
+    protected override void LateUpdate()
+    {
+        if (!IsPaused || Time.TimeScale == 0f)
+            return;
+        _timeScaleBeforePause = Time.TimeScale;
+        Time.TimeScale = 0f;
     }
 
     /// <summary>The free skip is offered only while free skips are left; the paid one only where the shop is on.</summary>
