@@ -1,3 +1,4 @@
+using GorvoSchool.Content.Scenes;
 using GorvoSchool.Engine;
 using GorvoSchool.Gameplay;
 
@@ -13,6 +14,7 @@ public static class HudPreviewScene
 
     public static void Build(GameEngine engine)
     {
+        FreePointer.Build();
         new GameObject("Camera").AddComponent(new Camera { BackgroundColor = new Color(0.34f, 0.4f, 0.46f) });
         var game = new GameObject("Game").AddComponent(new Game());
         if (Singleton<UserSettings>.Instance is null)

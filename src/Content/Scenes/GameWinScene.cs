@@ -13,6 +13,7 @@ public static class GameWinScene
     public static void Build(GameEngine engine)
     {
         LongLivedObjects.Build();
+        FreePointer.Build();
         new GameObject("Camera").AddComponent(new Camera { BackgroundColor = Color.Black });
         var canvas = UiBuilder.Canvas("WinCanvas");
         var root = canvas.Transform;

@@ -15,6 +15,7 @@ public static class MenuScene
     public static void Build(GameEngine engine)
     {
         LongLivedObjects.Build();
+        FreePointer.Build();
         new GameObject("Camera").AddComponent(new Camera { BackgroundColor = new Color(0.08f, 0.06f, 0.1f) });
         new GameObject("MenuAudio").AddComponent<Munu_Audio>();
 

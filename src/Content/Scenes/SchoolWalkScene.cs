@@ -29,6 +29,7 @@ public static class SchoolWalkScene
     public static void Build(GameEngine engine)
     {
         var school = SchoolScene.Build(engine, endless: false);
+        FreePointer.Build();
         if (school.TeacherStart is { } teacher)
             Figure("Gorvo", teacher.Transform.Position, Pictures.World("characters/gorvo_stand", 2.2f, 2.2f));
         foreach (var (who, picture, width, height) in Figures)

@@ -22,6 +22,7 @@ public static class SecretScene
     public static void Build(GameEngine engine)
     {
         LongLivedObjects.Build();
+        FreePointer.Build();
         var lit = new Engine.Shader("Lit");
         var walls = new Material("SecretWalls", lit) { Texture = new Texture("world/wall_office_red"), TilesPerUnit = 0.5f };
         var floor = new Material("SecretFloor", lit) { Texture = new Texture("world/floor_wood_red"), TilesPerUnit = 0.5f };

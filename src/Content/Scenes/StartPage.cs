@@ -18,8 +18,6 @@ public sealed class StartPage : Script
     {
         // A game-over comes back here with the clock stopped; the menu runs on a moving clock.
         Engine.Clock.TimeScale = 1f;
-        Cursor.Visible = true;
-        Cursor.LockState = CursorLockMode.None;
         var settings = UserSettings.This;
         if (soundToggle is not null)
         {

@@ -11,6 +11,7 @@ public static class StartScene
     public static void Build(GameEngine engine)
     {
         LongLivedObjects.Build();
+        FreePointer.Build();
         var camera = new GameObject("Camera");
         camera.AddComponent(new Camera { BackgroundColor = Color.Black });
         new GameObject("Entry").AddComponent<Entry>();

@@ -26,6 +26,7 @@ public static class TestRoomScene
 
     public static void Build(GameEngine engine)
     {
+        FreePointer.Build();
         var lit = new Engine.Shader("Lit");
         var unlit = new Engine.Shader("Unlit", lit: false);
         var bricks = new Material("Bricks", lit) { Texture = Texture.FromPixels("test_bricks", TestRoomPictures.Size, TestRoomPictures.Size, TestRoomPictures.Bricks()), TilesPerUnit = 0.5f };

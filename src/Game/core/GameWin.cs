@@ -2,8 +2,14 @@ using GorvoSchool.Engine;
 
 namespace GorvoSchool.Gameplay;
 
-/// <summary>The win scene's button.</summary>
+/// <summary>The win scene's button, which the keys that confirm or leave a screen press as well.</summary>
 public sealed class GameWin : Script
 {
     public void Action_Menu() => Scenes.LoadScene(SceneNames.Menu);
+
+    protected override void Update()
+    {
+        if (Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.KeypadEnter) || Input.GetKeyDown(Key.Space) || Input.GetKeyDown(Key.Escape))
+            Action_Menu();
+    }
 }
