@@ -14,6 +14,15 @@ public sealed class StartPage : Script
 
     public bool IsLoading => _loading is not null;
 
+    // Every visit to the menu starts with no boost on: a boost counts for the one run it was switched on for.
+    protected override void Awake()
+    {
+        var settings = UserSettings.This;
+        settings.isSlowBonus = false;
+        settings.isStaminaBonus = false;
+        settings.isStealthBonus = false;
+    }
+
     protected override void Start()
     {
         // A game-over comes back here with the clock stopped; the menu runs on a moving clock.
