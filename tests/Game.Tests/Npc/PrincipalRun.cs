@@ -65,6 +65,28 @@ internal sealed class PrincipalRun : IDisposable
         throw new InvalidOperationException($"No waypoint of the principal has {distance} units of open floor beside it.");
     }
 
+    /// <summary>A mark in the play log, for <see cref="LinesSince"/>.</summary>
+    public int LogMark => Engine.Audio.PlayLog.Count;
+
+    /// <summary>The principal's 2D lines started since <paramref name="mark"/>, in order, by their names in the game.</summary>
+    public List<AUDIO_CLIP_2D> LinesSince(int mark)
+    {
+        var byName = new Dictionary<string, AUDIO_CLIP_2D>();
+        foreach (var clip in Enum.GetValues<AUDIO_CLIP_2D>())
+        {
+            if (clip.ToString().StartsWith("PRINCIPAL_", StringComparison.Ordinal) && AudioManager.This.GetClip2D(clip) is { } c)
+                byName[c.Name] = clip;
+        }
+        var lines = new List<AUDIO_CLIP_2D>();
+        var log = Engine.Audio.PlayLog;
+        for (int i = mark; i < log.Count; i++)
+        {
+            if (log[i].Kind == AudioEventKind.Play && byName.TryGetValue(log[i].ClipName, out var line))
+                lines.Add(line);
+        }
+        return lines;
+    }
+
     /// <summary>Steps frames until <paramref name="done"/> holds; false if it never did within the limit.</summary>
     public bool RunUntil(Func<bool> done, float limitSeconds)
     {

@@ -41,4 +41,148 @@ public class PrincipalTests
         Assert.Equal(1, p.Heard(AUDIO_CLIP_2D.PRINCIPAL_15_SEC));
         Assert.Equal(office.Flat(), p.Player.Transform.Position.Flat());
     }
+
+    private const AUDIO_CLIP_2D ForYou = AUDIO_CLIP_2D.PRINCIPAL_DETENTION_FOR_YOU;
+    private const AUDIO_CLIP_2D WhenLearn = AUDIO_CLIP_2D.PRINCIPAL_WHEN_LEARN;
+
+    /// <summary>Catch by catch over a run: the detention's length and its announcement (none has a line for 75 or 90).</summary>
+    private static readonly (int Seconds, AUDIO_CLIP_2D[] Lines)[] Detentions =
+    [
+        (15, [AUDIO_CLIP_2D.PRINCIPAL_15_SEC, ForYou, WhenLearn]),
+        (30, [AUDIO_CLIP_2D.PRINCIPAL_30_SEC, ForYou, WhenLearn]),
+        (45, [AUDIO_CLIP_2D.PRINCIPAL_45_SEC, ForYou, WhenLearn]),
+        (60, [AUDIO_CLIP_2D.PRINCIPAL_60_SEC, ForYou, WhenLearn]),
+        (75, [ForYou, WhenLearn]),
+        (90, [ForYou, WhenLearn]),
+        (99, [AUDIO_CLIP_2D.PRINCIPAL_99_SEC, ForYou, WhenLearn]),
+        (99, [AUDIO_CLIP_2D.PRINCIPAL_99_SEC, ForYou, WhenLearn]),
+    ];
+
+    [Fact]
+    public void EachDetentionOfTheRun_Is15SecondsLonger_UpTo99_WithItsAnnouncement()
+    {
+        using var p = PrincipalRun.Awake();
+        for (int i = 0; i < Detentions.Length; i++)
+        {
+            var (seconds, lines) = Detentions[i];
+            // The player's side reports the rule broken in his sight, then the touch.
+            p.Principal.NeedPunish();
+            int mark = p.LogMark;
+            p.Principal.PlayerPunish();
+            Assert.True(p.Principal.IsPlayerPunish, $"catch {i + 1}");
+            Assert.Equal(seconds.ToString(System.Globalization.CultureInfo.InvariantCulture), p.Countdown);
+            p.Engine.RunSeconds(10f);
+            Assert.Equal(lines, p.LinesSince(mark));
+            p.Player.SetPrincipalPunish(true);
+            p.Player.SkipCurrentPunish();
+            Assert.Null(p.Countdown);
+        }
+    }
+
+    [Fact]
+    public void SeenLeavingTheOffice_IsAnEscape_AndTheReCatchRestartsTheCountdownLonger_WithoutANewAnnouncement()
+    {
+        using var p = PrincipalRun.Awake();
+        p.GetCaught();
+        var zone = p.Principal.punishZoneCollider!;
+        // The player's side cannot arm the zone during detention; the principal arms it 5 seconds in.
+        p.Engine.RunSeconds(4.9f);
+        p.Principal.EnablePunishZone(true);
+        Assert.False(zone.Enabled);
+        Assert.True(p.Principal.navMeshAgent!.Enabled);
+        p.Engine.RunSeconds(0.2f);
+        Assert.True(zone.Enabled);
+        Assert.True(p.Hud.skipButtonObject!.ActiveSelf || p.Hud.skipButtonObject2!.ActiveSelf);
+
+        // Out of the office (the principal's keys, say) and into his sight.
+        int mark = p.LogMark;
+        p.FaceToFace(5f);
+        Assert.True(p.RunUntil(() => p.Principal.isRush, 0.5f));
+        Assert.True(p.RunUntil(() => p.Principal.navMeshAgent.Enabled == false, 10f));
+        Assert.Equal([AUDIO_CLIP_2D.PRINCIPAL_NO_ESCAPING], p.LinesSince(mark));
+        Assert.Equal("30", p.Countdown);
+        p.Engine.RunSeconds(6f);
+        Assert.Equal([AUDIO_CLIP_2D.PRINCIPAL_NO_ESCAPING], p.LinesSince(mark));
+
+        // The countdown runs out: the door opens but stays shut, and the whistle comes back.
+        int whistles = p.Whistles;
+        Assert.True(p.RunUntil(() => p.Countdown is null, 25f));
+        Assert.Equal(whistles, p.Whistles);
+        Assert.True(p.Principal.directorDoor!.GetUnlock());
+        Assert.False(zone.Enabled);
+        Assert.False(p.Player.isPrincipalPunish);
+        Assert.False(p.Principal.IsPlayerPunish);
+        p.Engine.RunSeconds(20.1f);
+        Assert.Equal(whistles + 1, p.Whistles);
+    }
+
+    [Fact]
+    public void ASkipInTheFirstSeconds_FreesThePlayer_AndSendsThePrincipalWalking_TheNextDetentionLonger()
+    {
+        using var p = PrincipalRun.Awake();
+        p.GetCaught();
+        p.Engine.RunSeconds(0.5f);
+        p.Player.SkipCurrentPunish();
+        Assert.Null(p.Countdown);
+        Assert.True(p.Principal.directorDoor!.GetUnlock());
+        Assert.False(p.Player.isPrincipalPunish);
+        Assert.True(p.Principal.navMeshAgent!.Enabled);
+        p.Engine.RunSeconds(6f);
+        Assert.False(p.Principal.punishZoneCollider!.Enabled);
+
+        int mark = p.LogMark;
+        p.Player.EnableRun(false);
+        p.GetCaught();
+        Assert.Equal("30", p.Countdown);
+        p.Engine.RunSeconds(8f);
+        Assert.Equal([AUDIO_CLIP_2D.PRINCIPAL_NO_RUNNING, AUDIO_CLIP_2D.PRINCIPAL_30_SEC, ForYou, WhenLearn], p.LinesSince(mark));
+    }
+
+    [Fact]
+    public void TouchingACalmPrincipal_IsHarmless()
+    {
+        using var p = PrincipalRun.Awake();
+        p.FaceToFace(5f);
+        p.Run.Teleport(p.Principal.tform!.Position + new Vector3(0f, PlayDesign.BodyHeight, 0.3f), Vector3.UnitZ);
+        p.Engine.RunSeconds(1f);
+        Assert.False(p.Principal.IsPlayerPunish);
+        Assert.Null(p.Countdown);
+    }
+
+    [Fact]
+    public void APrincipalRemovedBeforeTheRun_DoesNothingAtAll()
+    {
+        using var run = new Runs.PlayRun(endless: false);
+        var principal = run.Game.principalNpc!;
+        // What the loadout does to a character taken out of the run.
+        principal.GameObject.SetActive(false);
+        int Whistles() => run.Engine.Audio.PlayLog.CountOf(AudioEventKind.Play, AudioManager.This.GetClip3D(AUDIO_CLIP_3D.PRINCIPAL_WHISTLE)!.Name);
+        int whistles = Whistles();
+        int warnings = run.Engine.Log.Count(LogLevel.Warning) + run.Engine.Log.Count(LogLevel.Error);
+
+        run.SolveNotebook(run.NearestNotebook(), right: false);
+        run.Player.EnableRun(true);
+        run.Engine.RunSeconds(45f);
+
+        Assert.False(principal.gObject!.ActiveInHierarchy);
+        Assert.False(principal.navMeshAgent!.Enabled);
+        Assert.Equal(whistles, Whistles());
+        Assert.Equal(warnings, run.Engine.Log.Count(LogLevel.Warning) + run.Engine.Log.Count(LogLevel.Error));
+        Assert.False(run.Engine.Log.Contains(LogLevel.Info, "Principal"));
+    }
+
+    [Fact]
+    public void SentToTheOffice_ThePlayerIsFoundThereByTheTeacher_AndTheRunEndsOnTheDeathScreen()
+    {
+        using var p = PrincipalRun.Awake();
+        // The second notebook opens the start doors and sets the teacher on the player.
+        p.Run.SolveNotebook(p.Run.NearestNotebook(), right: true);
+        Assert.Equal(NPC_Gorvo.TargetStatus.toPlayerRun, p.Run.Teacher.gorvoStatus);
+        p.GetCaught();
+        Assert.True(p.RunUntil(() => p.Run.Story.screamer!.ActiveSelf, 90f), "the teacher never reached the office");
+        // The player waited where the principal had put him.
+        Assert.Equal(p.Principal.playerPunishPosition!.Position.Flat(), p.Player.Transform.Position.Flat());
+        p.Engine.RunSeconds(2.1f);
+        Assert.True(p.Run.Story.deathScreenCanvas!.ActiveSelf);
+    }
 }
