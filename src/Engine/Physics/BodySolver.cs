@@ -7,7 +7,9 @@ namespace GorvoSchool.Engine;
 /// A move is cut into sub-steps of at most half the body's width, so a fast body meets a thin wall
 /// before its centre can cross it; the deepest contact is resolved first, so seams between wall boxes
 /// do not snag a sliding body. Pushes by other bodies are capped per sub-step and static walls have the
-/// last word, so a body squeezed between a pusher and a wall stays on its side of the wall.
+/// last word, so a body squeezed between a pusher and a wall stays on its side of the wall. Pushable
+/// kinematic bodies, which move by their transforms, are only pushed: out of other kinematic bodies' solid
+/// colliders and then out of walls, never by the dynamic bodies, which give way to them as to any pusher.
 /// </summary>
 internal sealed class BodySolver
 {
@@ -18,6 +20,9 @@ internal sealed class BodySolver
     public const int MaxIterations = 4;
 
     private const float MinSubStepLength = 0.01f;
+
+    /// <summary>Share of a body's half-width that its move plus pushes may take per sub-step, so its centre never reaches a wall's far side.</summary>
+    private const float PushShare = 0.4f;
     private const float MinDepth = 1e-5f;
 
     /// <summary>How far past a wall's end a steered body is set, so the corner's slanted contact can take it on.</summary>
@@ -27,6 +32,13 @@ internal sealed class BodySolver
 
     public void Move(List<Rigidbody> bodies, List<Collider> active, LayerMatrix layers, float dt)
     {
+        // Shoved walkers first, so the free bodies then meet them where they were pushed to.
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            var body = bodies[i];
+            if (body.IsPushedKinematic && !body.IsDestroyed)
+                PushKinematic(body, active, layers, dt);
+        }
         for (int i = 0; i < bodies.Count; i++)
         {
             var body = bodies[i];
@@ -52,8 +64,7 @@ internal sealed class BodySolver
         }
 
         float maxStep = MathF.Max(width * 0.5f, MinSubStepLength);
-        // Move plus pushes stay under the body's half-width, so its centre never reaches a wall's far side.
-        float pushBudget = width * 0.4f;
+        float pushBudget = width * PushShare;
         int subSteps = Math.Clamp((int)MathF.Ceiling(travel.Length() / maxStep), 1, MaxSubSteps);
         float subDt = dt / subSteps;
         for (int s = 0; s < subSteps; s++)
@@ -65,8 +76,23 @@ internal sealed class BodySolver
         _candidates.Clear();
     }
 
-    /// <summary>Collects the solid colliders the body's sweep can reach; returns the body's narrowest solid half-width, or -1 when it has none.</summary>
-    private float GatherCandidates(Rigidbody body, List<Collider> active, float reach)
+    /// <summary>
+    /// A kinematic body has no travel of its own: it is set out of what it overlaps, once however many of its
+    /// colliders touch the pusher, within the same per-step budget as a free body.
+    /// </summary>
+    private void PushKinematic(Rigidbody body, List<Collider> active, LayerMatrix layers, float dt)
+    {
+        float width = GatherCandidates(body, active, 0f, kinematicOnly: true);
+        if (width < 0f)
+            return;
+        var standing = Vector3.Zero;
+        Resolve(body, layers, width * PushShare, dt, ref standing);
+        _candidates.Clear();
+    }
+
+    /// <summary>Collects the solid colliders the body's sweep can reach; returns the body's narrowest solid half-width, or -1 when it has none.
+    /// With <paramref name="kinematicOnly"/> the colliders of dynamic bodies are left out: they give way themselves.</summary>
+    private float GatherCandidates(Rigidbody body, List<Collider> active, float reach, bool kinematicOnly = false)
     {
         _candidates.Clear();
         float width = -1f;
@@ -82,13 +108,16 @@ internal sealed class BodySolver
             return width;
 
         float margin = reach + 0.01f;
+        // A shoved body travels only by its pushes, up to its budget: walls that far off may stop it.
+        if (kinematicOnly)
+            margin += width * PushShare;
         // Steering round wall ends looks beside and past the end for what would still block the way.
         if (body.CornerSlide > 0f)
             margin += body.CornerSlide + (4f * width);
         for (int i = 0; i < active.Count; i++)
         {
             var other = active[i];
-            if (other.IsTrigger || (other.StepBody == body))
+            if (other.IsTrigger || (other.StepBody == body) || (kinematicOnly && other.StepBody is { IsDynamic: true }))
                 continue;
             for (int k = 0; k < own.Count; k++)
             {

@@ -2,7 +2,10 @@ using System.Numerics;
 
 namespace GorvoSchool.Engine;
 
-/// <summary>A body the physics step moves (dynamic) or that moves by its transform and pushes (kinematic).</summary>
+/// <summary>
+/// A body the physics step moves (dynamic) or that moves by its transform and pushes (kinematic). A pushable
+/// kinematic body also gives way to other kinematic bodies' solid colliders, as a walker shoved aside does.
+/// </summary>
 public sealed class Rigidbody : Component
 {
     private bool _isKinematic;
@@ -46,6 +49,12 @@ public sealed class Rigidbody : Component
         }
     }
 
+    /// <summary>
+    /// For a kinematic body: it is pushed out of the solid colliders of other kinematic bodies (walls still stop
+    /// it), so a character that walks by its transform can be shoved. Dynamic bodies are pushed anyway.
+    /// </summary>
+    public bool IsPushable { get; set; }
+
     public bool IsKinematic
     {
         get => _isKinematic;
@@ -68,6 +77,8 @@ public sealed class Rigidbody : Component
     internal Vector3 StepOffset { get; set; }
 
     internal bool IsDynamic => !_isKinematic;
+
+    internal bool IsPushedKinematic => _isKinematic && IsPushable;
 
     internal override void EngineEnable() => GameObject.Engine.Physics.Register(this);
 
