@@ -18,18 +18,21 @@ internal static class CharacterBuilder
 {
     public sealed record Frame(GameObject Root, GameObject Body, Rigidbody Rigidbody, AudioSource Voice, CharacterPoints Points, SphereCollider Touch);
 
-    public static Frame Create(SchoolObjects school, SchoolCharacter who, Transform group, string tag, int layer, Sprite picture)
+    /// <summary>Without a <paramref name="picture"/> the body shows nothing itself (the sock puppet hides its picture on a child).</summary>
+    public static Frame Create(SchoolObjects school, SchoolCharacter who, Transform group, string tag, int layer, Sprite? picture)
     {
         var points = school.Characters[who];
         var root = new GameObject(who.ToString());
         root.Transform.SetParent(group, worldPositionStays: false);
         root.Transform.Position = points.Home.Transform.Position;
-        var rigidbody = root.AddComponent(new Rigidbody { IsKinematic = true });
+        // Pushable: the sweeper shoves a character out of its way by the character's push collider.
+        var rigidbody = root.AddComponent(new Rigidbody { IsKinematic = true, IsPushable = true });
         var voice = root.AddComponent(WorldWiring.Positional(CharacterDesign.VoiceMinDistance, CharacterDesign.VoiceMaxDistance));
 
         var body = new GameObject($"{who}Body", active: false) { Tag = tag, Layer = layer };
         body.Transform.SetParent(root.Transform, worldPositionStays: false);
-        body.AddComponent(new SpriteRenderer { Sprite = picture });
+        if (picture is not null)
+            body.AddComponent(new SpriteRenderer { Sprite = picture });
         var touch = body.AddComponent(new SphereCollider
         {
             Radius = CharacterDesign.BodyRadius,

@@ -19,4 +19,31 @@ public static class CharacterDesign
     // Positional voices of the characters: their whistles and lines carry down a corridor.
     public const float VoiceMinDistance = 3f;
     public const float VoiceMaxDistance = 40f;
+
+    // The bully: a stocky figure. His blocker is a thin wall across his front, wider than a corridor even when he
+    // stands off its middle; it moves with him, so it walls only where he stands. He stays a while, then parks.
+    public const float BullyWidth = 1.6f;
+    public const float BullyHeight = 2.2f;
+    public const float BullyBlockWidth = 6.5f;
+    public const float BullyBlockDepth = 0.5f;
+    public const float BullyBlockHeight = 2.5f;
+    public const float BullyStayMin = 15f;
+    public const float BullyStayMax = 25f;
+    public const float BullyAwayMin = 10f;
+    public const float BullyAwayMax = 20f;
+
+    // The sock puppet: small; it hides once the player is within its zone, 8 units each way.
+    public const float SockWidth = 1f;
+    public const float SockHeight = 1.6f;
+    public const float SockZoneRadius = 8f;
+
+    // The sweeper: slower than a walking player, so he can get out of its way; its trigger reaches a little past
+    // its solid body, so a character in its path turns solid just before the body meets it.
+    public const float SweeperWidth = 1.8f;
+    public const float SweeperHeight = 2.4f;
+    public const float SweeperSpeed = 3f;
+    public const float SweeperBodyRadius = 0.8f;
+    public const float SweeperReachRadius = 1.6f;
+    public const float SweeperRestMin = 8f;
+    public const float SweeperRestMax = 15f;
 }

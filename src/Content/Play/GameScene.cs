@@ -46,6 +46,15 @@ public static class GameScene
         game.as_Phone = world.PhoneVoice;
         teacher.Teacher.playerController = player.Controller;
 
+        // The characters read the player from the registry when they wake.
+        var mop = MopBuilder.Build(school, characters);
+        game.mopNpc = mop.Mop;
+        game.as_Mop = mop.Voice;
+        game.bullyNpc = BullyBuilder.Build(school, characters);
+        var sock = SockBuilder.Build(school, characters);
+        game.sockNpc = sock.Sock;
+        game.as_Sock = sock.Voice;
+
         GameScreens.Build(game, story, player, touch);
     }
 }

@@ -24,7 +24,8 @@ internal static class TeacherBuilder
         var animator = go.AddComponent<Animator>();
         go.AddComponent(new GorvoLook { animator = animator, image = picture, standing = standing, stepping = stepping });
 
-        var body = go.AddComponent(new Rigidbody { IsKinematic = true });
+        // Pushable: the sweeper shoves him by his pushed collider while its trigger touches him.
+        var body = go.AddComponent(new Rigidbody { IsKinematic = true, IsPushable = true });
         // The catching trigger is armed when he starts; until then he cannot end the run.
         var catcher = go.AddComponent(new SphereCollider
         {
