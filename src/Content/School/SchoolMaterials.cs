@@ -29,8 +29,18 @@ public sealed class SchoolMaterials
         Red = [WallPlain, WallTiles, WallClassroom, WallStaffRoom, WallOffice, WallBrick, FloorCorridor, FloorClassroom, FloorWood, Ceiling];
     }
 
-    /// <summary>The set the game scenes share, so the red look outlasts a scene as the story expects.</summary>
-    public static SchoolMaterials Shared { get; } = new();
+    /// <summary>
+    /// The set the game scenes of one engine share, so the red look outlasts a scene as the story expects;
+    /// made with the first school it builds.
+    /// </summary>
+    public static SchoolMaterials Of(GameEngine engine)
+    {
+        if (engine.Singletons.Get<SchoolMaterials>() is { } shared)
+            return shared;
+        var made = new SchoolMaterials();
+        engine.Singletons.Set(made);
+        return made;
+    }
 
     public Shader Normal { get; }
 

@@ -14,7 +14,7 @@ public static class SchoolScene
     private static readonly Lazy<MapTopology> ShippedMap = new(SchoolMapFile.LoadTopology);
 
     /// <summary>Builds the shipped school; stops with every fault of the map if it breaks a rule.</summary>
-    public static SchoolObjects Build(GameEngine engine, bool endless) => Build(engine, ShippedMap.Value, endless, SchoolMaterials.Shared);
+    public static SchoolObjects Build(GameEngine engine, bool endless) => Build(engine, ShippedMap.Value, endless, SchoolMaterials.Of(engine));
 
     /// <summary>Builds the school of any map; stops with every fault of the map, before any object is made.</summary>
     public static SchoolObjects Build(GameEngine engine, SchoolMap map, bool endless, SchoolMaterials materials) =>

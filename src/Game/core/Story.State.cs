@@ -13,14 +13,6 @@ public sealed partial class Story
     private readonly bool[] _passedExits = new bool[ExitCount];
     private bool _isGameOver;
 
-    /// <summary>Raised with the name of an operation of another part that the story asked for, and its argument.</summary>
-    internal event Action<string, float>? CalledOut;
-
-    /// <summary>Exits passed so far.</summary>
-    internal int CurrentExitDoor => currentExitDoor;
-
-    private void CallOut(string operation, float value) => CalledOut?.Invoke(operation, value);
-
     private static bool IsExit(int id) => id >= 0 && id < ExitCount;
 
     private static T? At<T>(T?[] items, int i) where T : class => i < items.Length ? items[i] : null;

@@ -57,10 +57,7 @@ public sealed partial class Story : Script
         for (int i = 0; i < StartDoorCount; i++)
         {
             if (i < startLockDoors.Length && startLockDoors[i] is { } door)
-            {
                 door.SetUnlock(_isUnlock);
-                CallOut(nameof(Door.SetUnlock), _isUnlock ? 1f : 0f);
-            }
             if (_isUnlock && i < startLockNavmesh.Length)
                 Destroy(startLockNavmesh[i]);
         }
@@ -105,7 +102,6 @@ public sealed partial class Story : Script
         Wake(game.sockNpc);
         Wake(game._1stPrizeNpc);
         game.gorvoNpc?.StartGorvo();
-        CallOut(nameof(NPC_Gorvo.StartGorvo), 0f);
         AudioManager.This.MY_Stop2D();
     }
 

@@ -15,16 +15,12 @@ public sealed partial class NotebookExamples
         var game = Game.This!;
         var gorvo = game.gorvoNpc;
         if (isEndless)
-        {
             gorvo?.UpdateEndlessTimer();
-            CallOut(nameof(NPC_Gorvo.UpdateEndlessTimer), 0f);
-        }
         else if (game.gorvoMinSpeed.Length > 0)
         {
             // A scene with more notebooks than the table keeps the last, tightest pace.
             float maxDelay = game.gorvoMinSpeed[Math.Min(notebookNum, game.gorvoMinSpeed.Length - 1)];
             gorvo?.UpdateGorvoMinSpeed(maxDelay);
-            CallOut(nameof(NPC_Gorvo.UpdateGorvoMinSpeed), maxDelay);
         }
         badExampleText?.SetActive(false);
         SetText(questionExampleText, string.Empty);
@@ -42,7 +38,6 @@ public sealed partial class NotebookExamples
             isNpcEnabled = true;
             story.EnableNPC();
             gorvo?.SetStartDoorStatus(false);
-            CallOut(nameof(NPC_Gorvo.SetStartDoorStatus), 0f);
         }
         if (notebookNum == 0 && !isError)
             story.GetFirstPrize();
@@ -50,7 +45,6 @@ public sealed partial class NotebookExamples
         {
             story.StartDoorsLocks(true);
             gorvo?.SetStartDoorStatus(true);
-            CallOut(nameof(NPC_Gorvo.SetStartDoorStatus), 1f);
         }
         if (notebookNum >= Story.NotebookCount - 1)
             story.EnableEnding();
@@ -60,16 +54,11 @@ public sealed partial class NotebookExamples
         if (game.playerController is { } player)
             player.runForce = 1f;
         game.gameCanvas?.RunForceUpdate(1f);
-        CallOut(nameof(GameCanvas.RunForceUpdate), 1f);
         game.gameCanvas?.RunNeedRest(false);
-        CallOut(nameof(GameCanvas.RunNeedRest), 0f);
         ReturnKeyboard();
         gObject?.SetActive(false);
         if (errorCount > 0)
-        {
             gorvo?.GorvoAngrySpeed(errorCount - 1);
-            CallOut(nameof(NPC_Gorvo.GorvoAngrySpeed), errorCount - 1);
-        }
         if (isNpcEnabled)
             game.MY_RezumeAudio3D();
     }

@@ -18,7 +18,9 @@ public class EndingScenesTests
         var engine = Boot(SceneNames.Secret);
         engine.StepFrames(3);
         Assert.True(engine.Log.Contains(LogLevel.Info, "WIN"));
-        float jingle = AudioManager.This.GetClip2D(AUDIO_CLIP_2D.WIN)!.Length;
+        var win = AudioManager.This.GetClip2D(AUDIO_CLIP_2D.WIN)!;
+        Assert.Equal(1, engine.Audio.PlayLog.CountOf(AudioEventKind.Play, win.Name));
+        float jingle = win.Length;
 
         engine.RunSeconds(jingle - 0.2f);
         Assert.Equal(SceneNames.Secret, engine.Scenes.ActiveScene.Name);

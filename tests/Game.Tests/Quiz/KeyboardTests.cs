@@ -59,7 +59,11 @@ public class KeyboardTests
         TypeChars(s, "5");
         Press(s, Key.Enter);
         Assert.Equal("", s.Input.Text);
-        s.Notebook(true, true, true);
-        Assert.True(s.Input.Interactable);
+        foreach (bool interactable in new[] { true, false })
+        {
+            s.Input.Interactable = interactable;
+            s.Notebook(true, true, true);
+            Assert.Equal(interactable, s.Input.Interactable);
+        }
     }
 }

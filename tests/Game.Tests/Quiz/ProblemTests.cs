@@ -103,7 +103,10 @@ public class ProblemTests
             s.ClipName(AUDIO_CLIP_2D.GORVO_MATH_EQUALS),
         };
         Assert.Equal(0, s.PortraitState);
-        s.Engine.RunSeconds((5 * QuizScene.ClipLength) - 0.1f);
+        float speech = problem.Operator == '-' ? s.Length(AUDIO_CLIP_2D.GORVO_MATH_MINUS) : s.Length(AUDIO_CLIP_2D.GORVO_MATH_PLUS);
+        speech += s.Length(AUDIO_CLIP_2D.GORVO_PROBLEM_1) + s.Length(AUDIO_CLIP_2D.GORVO_MATH_0 + problem.X)
+            + s.Length(AUDIO_CLIP_2D.GORVO_MATH_0 + problem.YDigits) + s.Length(AUDIO_CLIP_2D.GORVO_MATH_EQUALS);
+        s.Engine.RunSeconds(speech - 0.1f);
         Assert.Equal(0, s.PortraitState);
         s.Engine.RunSeconds(0.2f);
         Assert.Equal(1, s.PortraitState);
@@ -117,10 +120,10 @@ public class ProblemTests
         s.Notebook(true, true, true);
         s.OpenNotebook();
         s.AnswerRight();
-        s.Engine.RunSeconds(5f);
+        s.Engine.RunSeconds(12f);
         s.Engine.Audio.PlayLog.Clear();
         s.AnswerRight();
-        s.Engine.RunSeconds(5f);
+        s.Engine.RunSeconds(12f);
         var heard = s.Heard();
         Assert.StartsWith("ac_Gorvo_Praise", heard[0]);
         Assert.Equal(

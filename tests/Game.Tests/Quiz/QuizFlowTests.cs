@@ -4,10 +4,15 @@ namespace GorvoSchool.Gameplay.Tests.Quiz;
 
 public class QuizFlowTests
 {
+    private const float Tolerance = 1e-4f;
+
     [Fact]
     public void APerfectFirstNotebook_EarnsThePrize_WithTheWorldRunning_AndWakesNobody()
     {
         var s = new QuizScene();
+        s.Player.runForce = 0.3f;
+        s.Game.gameCanvas!.RunForceUpdate(0.3f);
+        s.Game.gameCanvas.RunNeedRest(true);
         s.OpenNotebook();
         Assert.True(s.Panel.ActiveSelf);
         Assert.Contains(s.ClipName(AUDIO_CLIP_2D.YOU_THINK_PAD), s.Playing2D());
@@ -17,22 +22,26 @@ public class QuizFlowTests
             Assert.Equal(1f, Time.TimeScale);
         }
         Assert.Equal("WOW! YOU EXIST!", s.Question.Value);
-        Assert.Equal([nameof(NPC_Gorvo.UpdateGorvoMinSpeed)], s.CallNames.Where(n => n != nameof(Door.SetUnlock)));
-        Assert.Equal(2.2f, s.Calls[^1].Value);
+        // The first notebook's entry of the pace table is set as the closing begins; his pause now is untouched.
+        Assert.Equal(2.2f, s.Teacher.maxDelay);
+        Assert.Equal(2.0f, s.Teacher.currentDelay);
         Assert.False(s.Story.quarterPrize!.ActiveSelf);
 
         s.FinishClosing();
         Assert.True(s.Story.quarterPrize.ActiveSelf);
         Assert.Equal([s.ClipName(AUDIO_CLIP_2D.SCHOOL)], s.Playing2D());
-        Assert.Equal("ac_Gorvo_GetPrize", s.TeacherVoice.Clip?.Name);
-        Assert.DoesNotContain(nameof(NPC_Gorvo.StartGorvo), s.CallNames);
-        Assert.DoesNotContain(nameof(NPC_Gorvo.GorvoAngrySpeed), s.CallNames);
-        Assert.False(s.GirlMusic.IsPlaying);
+        Assert.Equal(AudioManager.This.GetClip3D(AUDIO_CLIP_3D.GORVO_GET_PRIZE), s.TeacherVoice.Clip);
+        Assert.False(s.TeacherStarted);
+        Assert.Equal(NPC_Gorvo.TargetStatus.stay, s.Teacher.gorvoStatus);
+        Assert.Equal(2.0f, s.Teacher.currentDelay);
         Assert.Equal(1f, Time.TimeScale);
         Assert.Equal("1", s.NotebookCount.Value);
         Assert.False(s.Panel.ActiveSelf);
         Assert.True(s.Driver.Enabled);
+        // Stamina is full after every quiz, on the player and on the HUD.
         Assert.Equal(1f, s.Player.runForce);
+        Assert.Equal(1f, s.Game.gameCanvas.runImage!.FillAmount);
+        Assert.False(s.Game.gameCanvas.runRestObject!.ActiveSelf);
         Assert.False(s.Story.isSecretEnding);
     }
 
@@ -56,28 +65,23 @@ public class QuizFlowTests
         Assert.Equal("I HEAR EVERY DOOR YOU OPEN", s.Question.Value);
 
         s.Engine.RunSeconds(2.9f);
-        Assert.DoesNotContain(nameof(NPC_Gorvo.StartGorvo), s.CallNames);
+        Assert.False(s.TeacherStarted);
+        Assert.Equal(NPC_Gorvo.TargetStatus.stay, s.Teacher.gorvoStatus);
         Assert.True(s.Panel.ActiveSelf);
         s.Engine.RunSeconds(0.2f);
-        Assert.Equal(
-            [
-                nameof(NPC_Gorvo.UpdateGorvoMinSpeed),
-                nameof(NPC_Gorvo.StartGorvo),
-                nameof(NPC_Gorvo.SetStartDoorStatus),
-                nameof(GameCanvas.RunForceUpdate),
-                nameof(GameCanvas.RunNeedRest),
-                nameof(NPC_Gorvo.GorvoAngrySpeed),
-            ],
-            s.CallNames.Where(n => n != nameof(Door.SetUnlock)));
-        Assert.Equal((nameof(NPC_Gorvo.SetStartDoorStatus), 0f), s.Calls.First(c => c.Operation == nameof(NPC_Gorvo.SetStartDoorStatus)));
-        Assert.Equal(0f, s.Calls[^1].Value);
+        Assert.True(s.TeacherStarted);
+        // Woken, he patrols the start doors, at the first notebook's pace, and one wrong answer takes nothing off it.
+        Assert.Equal(NPC_Gorvo.TargetStatus.toDoorRun, s.Teacher.gorvoStatus);
+        Assert.Contains(s.Teacher.TargetTform, s.Teacher.doorMoveTforms);
+        Assert.Equal(2.2f, s.Teacher.maxDelay);
+        Assert.Equal(2.2f, s.Teacher.currentDelay, Tolerance);
         Assert.Equal(2, s.PortraitState);
         Assert.False(s.Story.quarterPrize!.ActiveSelf);
         Assert.True(s.Walls[0].Enabled && s.WallSolids[0].Enabled);
+        Assert.All(s.StartDoors, d => Assert.False(d.GetUnlock()));
         Assert.Equal(1f, Time.TimeScale);
-        Assert.True(s.GirlMusic.IsPlaying);
         // His voice is not restarted with the quiz's resume; the only sound on it is his first step's slap.
-        Assert.True(!s.TeacherVoice.IsPlaying || s.TeacherVoice.Clip?.Name == "ac_Gorvo_Slap", s.TeacherVoice.Clip?.Name);
+        Assert.True(!s.TeacherVoice.IsPlaying || s.TeacherVoice.Clip == AudioManager.This.ac_Gorvo_Slap, s.TeacherVoice.Clip?.Name);
         Assert.Empty(s.Playing2D());
     }
 
@@ -90,15 +94,16 @@ public class QuizFlowTests
         s.OpenNotebook();
         Assert.Equal(0f, Time.TimeScale);
         Assert.Equal(-1, s.PortraitState);
-        Assert.False(s.GirlMusic.IsPlaying);
         Assert.Equal(0, s.Played(AUDIO_CLIP_2D.YOU_THINK_PAD));
+        var teacherAt = s.Teacher.Transform.Position;
         s.AnswerRight();
         s.AnswerRight();
         s.Submit("0");
+        s.Engine.RunSeconds(2.5f);
+        Assert.Equal(teacherAt, s.Teacher.Transform.Position);
         s.FinishClosing();
         Assert.Empty(s.Heard());
         Assert.Equal(1f, Time.TimeScale);
-        Assert.Single(s.Calls, c => c.Operation == nameof(NPC_Gorvo.StartGorvo));
     }
 
     public enum PraiseCase
@@ -136,7 +141,7 @@ public class QuizFlowTests
         s.OpenNotebook();
         s.Engine.StepFrames(3);
         s.AnswerRight();
-        s.Engine.RunSeconds(4f);
+        s.Engine.RunSeconds(12f);
         var heard = s.Heard();
         Assert.Equal(s.ClipName(AUDIO_CLIP_2D.GORVO_PROBLEM_1), heard[0]);
         Assert.StartsWith("ac_Gorvo_Praise", heard[1]);
@@ -145,42 +150,54 @@ public class QuizFlowTests
         Assert.Equal(7, heard.Count);
     }
 
+    // The pause after the quiz: the notebook's table entry less 0.2 a wrong answer beyond the first,
+    // and, when below the entry, the relaxing routine's first 0.013 at once.
     [Theory]
-    [InlineData(0, "WOW! YOU EXIST!")]
-    [InlineData(1, "I HEAR EVERY DOOR YOU OPEN")]
-    [InlineData(2, "I GET ANGRIER FOR EVERY PROBLEM YOU GET WRONG")]
-    [InlineData(3, "I HEAR MATH THAT BAD")]
-    public void TheRemarkAndTheTeachersAnger_FollowTheWrongAnswers(int wrong, string remark)
+    [InlineData(0, "WOW! YOU EXIST!", 2.0f)]
+    [InlineData(1, "I HEAR EVERY DOOR YOU OPEN", 2.2f)]
+    [InlineData(2, "I GET ANGRIER FOR EVERY PROBLEM YOU GET WRONG", 2.013f)]
+    [InlineData(3, "I HEAR MATH THAT BAD", 1.813f)]
+    public void TheRemarkAndTheTeachersAnger_FollowTheWrongAnswers(int wrong, string remark, float pause)
     {
         var s = new QuizScene();
         s.Notebook([.. Enumerable.Range(0, 3).Select(i => i >= wrong)]);
         Assert.Equal(remark, s.Question.Value);
-        var anger = s.Calls.Where(c => c.Operation == nameof(NPC_Gorvo.GorvoAngrySpeed)).Select(c => c.Value);
-        Assert.Equal(wrong == 0 ? [] : [wrong - 1], anger);
+        Assert.Equal(pause, s.Teacher.currentDelay, Tolerance);
+        Assert.Equal(2.2f, s.Teacher.maxDelay);
     }
 
-    [Theory]
-    [InlineData(false, 7, true)]
-    [InlineData(false, 6, false)]
-    [InlineData(true, 10, false)]
-    public void TheSeventhStoryNotebookStartsTheEnding_EndlessNever(bool endless, int notebooks, bool ending)
+    [Fact]
+    public void EachStoryNotebookSetsTheTeachersPace_FromTheTable_AndTheSeventhStartsTheEnding()
     {
-        var s = new QuizScene(isEndless: endless);
-        for (int i = 0; i < notebooks; i++)
+        var s = new QuizScene();
+        for (int i = 0; i < 7; i++)
+        {
+            Assert.False(s.Story.isEnding);
             s.Notebook(true, true, true);
-        Assert.Equal(ending, s.Story.isEnding);
-        Assert.Equal(ending, s.ExitTriggers.All(t => t.Enabled));
-        Assert.Equal(notebooks.ToString(System.Globalization.CultureInfo.InvariantCulture), s.NotebookCount.Value);
-        var paces = s.Calls.Where(c => c.Operation == nameof(NPC_Gorvo.UpdateGorvoMinSpeed)).Select(c => c.Value).ToArray();
-        if (endless)
-        {
-            Assert.Empty(paces);
-            Assert.Equal(notebooks, s.Calls.Count(c => c.Operation == nameof(NPC_Gorvo.UpdateEndlessTimer)));
+            Assert.Equal(s.Game.gorvoMinSpeed[i], s.Teacher.maxDelay);
         }
-        else
-        {
-            Assert.Equal(s.Game.gorvoMinSpeed.Take(notebooks), paces);
-        }
+        Assert.True(s.Story.isEnding);
+        Assert.All(s.ExitTriggers, t => Assert.True(t.Enabled));
+        Assert.Equal("7", s.NotebookCount.Value);
+    }
+
+    [Fact]
+    public void EndlessNotebooksNeverStartTheEnding_NorSetThePace_AndEachArmsTheMinuteOfAnger()
+    {
+        var s = new QuizScene(isEndless: true);
+        s.Notebook(true, true, true);
+        Assert.Equal(2.2f, s.Teacher.currentDelay);
+        // The minute is counted from the closing's start, which the world (still asleep) lives through.
+        s.Engine.RunSeconds(56f);
+        Assert.Equal(2.2f, s.Teacher.currentDelay);
+        s.Engine.RunSeconds(1.5f);
+        Assert.Equal(2.0f, s.Teacher.currentDelay, Tolerance);
+        for (int i = 1; i < 10; i++)
+            s.Notebook(true, true, true);
+        Assert.False(s.Story.isEnding);
+        Assert.All(s.ExitTriggers, t => Assert.False(t.Enabled));
+        Assert.Equal(2.0f, s.Teacher.maxDelay);
+        Assert.Equal("10", s.NotebookCount.Value);
     }
 
     [Fact]
@@ -189,13 +206,18 @@ public class QuizFlowTests
         var s = new QuizScene();
         s.Notebook(true, true, true);
         Assert.False(s.Story.isDoorsUnlocked);
+        Assert.All(s.StartDoors, d => Assert.False(d.GetUnlock()));
+        Assert.All(s.Blockers, b => Assert.False(b.IsDestroyed));
         s.Notebook(true, true, true);
         Assert.True(s.Story.isDoorsUnlocked);
+        Assert.All(s.StartDoors, d => Assert.True(d.GetUnlock()));
         Assert.All(s.Blockers, b => Assert.True(b.IsDestroyed));
-        var doorStatus = s.Calls.Where(c => c.Operation == nameof(NPC_Gorvo.SetStartDoorStatus)).Select(c => c.Value);
-        // Waking sends him to patrol the doors; the opened doors set him on the player.
-        Assert.Equal([0f, 1f], doorStatus);
-        Assert.Equal([0f, 0f, 0f, 1f, 1f, 1f], s.Calls.Where(c => c.Operation == nameof(Door.SetUnlock)).Select(c => c.Value));
+        // Woken by the impossible problem and sent to the doors, then set on the player once they open.
+        Assert.True(s.TeacherStarted);
+        Assert.Equal(NPC_Gorvo.TargetStatus.toPlayerRun, s.Teacher.gorvoStatus);
+        Assert.Same(s.Player.tform, s.Teacher.TargetTform);
+        Assert.Equal(1.8f, s.Teacher.maxDelay);
+        Assert.Equal(1.8f, s.Teacher.currentDelay, Tolerance);
     }
 
     [Fact]
@@ -219,7 +241,7 @@ public class QuizFlowTests
         Assert.Equal(lastAnswer, s.Input.Text);
         s.FinishClosing();
         Assert.Equal("1", s.NotebookCount.Value);
-        Assert.Single(s.Calls, c => c.Operation == nameof(NPC_Gorvo.UpdateGorvoMinSpeed));
+        Assert.Equal(s.Game.gorvoMinSpeed[0], s.Teacher.maxDelay);
     }
 
     [Theory]

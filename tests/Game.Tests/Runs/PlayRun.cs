@@ -9,12 +9,13 @@ namespace GorvoSchool.Gameplay.Tests.Runs;
 /// </summary>
 public sealed class PlayRun : IDisposable
 {
-    private readonly TempDataFolder _folder;
+    private readonly TempDataFolder? _folder;
 
-    public PlayRun(bool endless, int seed = 21, TempDataFolder? folder = null, bool touch = false)
+    /// <param name="onDisk">False keeps the store in memory, for runs that read nothing back from a later launch.</param>
+    public PlayRun(bool endless, int seed = 21, TempDataFolder? folder = null, bool touch = false, bool onDisk = true)
     {
-        _folder = folder ?? new TempDataFolder();
-        Engine = GameBoot.Start(seed, _folder.Path, new LaunchOptions { Touch = touch });
+        _folder = folder ?? (onDisk ? new TempDataFolder() : null);
+        Engine = GameBoot.Start(seed, _folder?.Path, new LaunchOptions { Touch = touch });
         Press(endless ? "EndlessButton" : "StoryButton");
         for (int i = 0; i < 10 && Engine.Scenes.ActiveScene.Name == SceneNames.Menu; i++)
             Engine.StepFrames(1);
@@ -23,7 +24,7 @@ public sealed class PlayRun : IDisposable
 
     public GameEngine Engine { get; }
 
-    public string DataFolder => _folder.Path;
+    public string DataFolder => _folder?.Path ?? throw new InvalidOperationException("This run keeps its store in memory.");
 
     public string Scene => Engine.Scenes.ActiveScene.Name;
 
@@ -37,7 +38,7 @@ public sealed class PlayRun : IDisposable
 
     public Story Story => Game.story!;
 
-    public void Dispose() => _folder.Dispose();
+    public void Dispose() => _folder?.Dispose();
 
     /// <summary>Presses the on-screen button on the object named <paramref name="objectName"/>, as a finger would.</summary>
     public void Press(string objectName)

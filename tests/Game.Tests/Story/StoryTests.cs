@@ -9,17 +9,23 @@ public class StoryTests
     [Fact]
     public void ASceneStart_LocksTheStartDoors_PaintsTheSchoolNormal_AndStartsTheMusicAndGreeting()
     {
-        var red = new[] { new Material("wall", QuizScene.Red), new Material("floor", QuizScene.Red) };
-        var s = new QuizScene(sharedMaterials: red);
-        Assert.All(s.Materials, m => Assert.Same(QuizScene.Normal, m.Shader));
-        Assert.Same(QuizScene.NormalWindow, s.Window.Shader);
+        var s = new QuizScene();
+        Assert.Equal(3, s.StartDoors.Length);
+        Assert.All(s.StartDoors, d => Assert.False(d.GetUnlock()));
+        Assert.All(s.Blockers, b => Assert.False(b.IsDestroyed));
+        Assert.Equal(10, s.Materials.Length);
+        Assert.All(s.Materials, m => Assert.Same(s.Normal, m.Shader));
+        Assert.Same(s.NormalWindow, s.Window.Shader);
         Assert.All(s.DoorSprites, d => Assert.Equal(Color.White, d.Color));
-        Assert.Equal([0f, 0f, 0f], s.Calls.Select(c => c.Value));
         Assert.False(s.Story.isDoorsUnlocked);
         Assert.True(s.Story.isSecretEnding);
         Assert.Equal([s.ClipName(AUDIO_CLIP_2D.SCHOOL)], s.Playing2D());
-        Assert.Equal("ac_Gorvo_Hi", s.TeacherVoice.Clip?.Name);
+        Assert.Equal(s.Audio.GetClip3D(AUDIO_CLIP_3D.GORVO_HI), s.TeacherVoice.Clip);
         Assert.False(s.TeacherVoice.Loop);
+        // The exits stay shut until the ending; the teacher stands still until a wrong answer.
+        Assert.All(s.Walls, w => Assert.True(w.Enabled));
+        Assert.All(s.ExitTriggers, t => Assert.False(t.Enabled));
+        Assert.False(s.TeacherStarted);
     }
 
     [Fact]
@@ -28,10 +34,11 @@ public class StoryTests
         var s = new QuizScene();
         s.Story.EnableEnding();
         Assert.True(s.Story.isEnding);
+        Assert.Equal(4, s.ExitTriggers.Length);
         Assert.All(s.Walls, w => Assert.False(w.Enabled));
         Assert.All(s.WallSolids, w => Assert.False(w.Enabled));
         Assert.All(s.ExitTriggers, t => Assert.True(t.Enabled));
-        Assert.All(s.Materials, m => Assert.Same(QuizScene.Normal, m.Shader));
+        Assert.All(s.Materials, m => Assert.Same(s.Normal, m.Shader));
         Assert.Equal(1, s.Played(AUDIO_CLIP_2D.GORVO_ALL_NOTEBOOKS));
         Assert.Contains(s.ClipName(AUDIO_CLIP_2D.SCHOOL), s.Playing2D());
     }
@@ -42,8 +49,25 @@ public class StoryTests
         var s = new QuizScene(isEndless: true);
         s.Story.EnableEnding();
         Assert.False(s.Story.isEnding);
+        Assert.All(s.Walls, w => Assert.True(w.Enabled));
         Assert.All(s.ExitTriggers, t => Assert.False(t.Enabled));
         Assert.Equal(0, s.Played(AUDIO_CLIP_2D.GORVO_ALL_NOTEBOOKS));
+    }
+
+    [Fact]
+    public void EnableNPC_ClosesTheFirstExit_StartsTheTeacher_AndStopsTheLatestSound()
+    {
+        var s = new QuizScene();
+        s.Story.EnableEnding();
+        var start = s.Teacher.startPoint!.Position;
+        s.Story.EnableNPC();
+        Assert.True(s.Walls[0].Enabled && s.WallSolids[0].Enabled);
+        Assert.False(s.Walls[1].Enabled);
+        Assert.True(s.TeacherStarted);
+        Assert.Equal(start.X, s.Teacher.Transform.Position.X, 3);
+        Assert.Equal(start.Z, s.Teacher.Transform.Position.Z, 3);
+        // The latest 2D sound was the ending's line; the school music plays on.
+        Assert.Equal([s.ClipName(AUDIO_CLIP_2D.SCHOOL)], s.Playing2D());
     }
 
     [Theory]
@@ -58,19 +82,20 @@ public class StoryTests
         var passed = new HashSet<int>();
         foreach (int exit in exits)
         {
-            bool first = passed.Add(exit);
-            int before = s.Story.CurrentExitDoor;
+            passed.Add(exit);
             s.Story.ExitDoorMove(exit);
-            Assert.Equal(first ? before + 1 : before, s.Story.CurrentExitDoor);
             Assert.False(s.ExitTriggers[exit].Enabled);
             if (passed.Count < 4)
+            {
                 Assert.True(s.Walls[exit].Enabled && s.WallSolids[exit].Enabled);
-            Assert.All(s.Materials, m => Assert.Same(QuizScene.Red, m.Shader));
-            Assert.Same(QuizScene.RedWindow, s.Window.Shader);
+                Assert.All(s.ExitTriggers.Where((_, i) => !passed.Contains(i)), t => Assert.True(t.Enabled));
+            }
+            Assert.All(s.Materials, m => Assert.Same(s.Red, m.Shader));
+            Assert.Same(s.RedWindow, s.Window.Shader);
             Assert.All(s.DoorSprites, d => Assert.Equal(Color.Red, d.Color));
             Assert.Equal(passed.Count >= 2 ? 1 : 0, s.Played(AUDIO_CLIP_2D.LOUD_NOISE_INTRO_LOOP));
             s.Engine.StepFrames(1);
-            Assert.Equal(passed.Count == 4 ? scene : "", s.Engine.Scenes.ActiveScene.Name);
+            Assert.Equal(passed.Count == 4 ? scene : SceneNames.Game, s.Engine.Scenes.ActiveScene.Name);
         }
     }
 
@@ -78,19 +103,30 @@ public class StoryTests
     [InlineData(4, true)]
     [InlineData(-1, true)]
     [InlineData(0, false)]
-    public void AnExitThatDoesNotExist_OrOneReportedBeforeTheEnding_ChangesNothing(int exit, bool logged)
+    public void AnExitThatDoesNotExist_OrOneReportedBeforeTheEnding_CountsForNothing(int exit, bool logged)
     {
         var s = new QuizScene();
         s.Story.ExitDoorMove(exit);
-        Assert.Equal(0, s.Story.CurrentExitDoor);
-        Assert.All(s.Materials, m => Assert.Same(QuizScene.Normal, m.Shader));
+        Assert.All(s.Materials, m => Assert.Same(s.Normal, m.Shader));
         Assert.Equal(logged, s.Engine.Log.Contains(LogLevel.Error, "Exit"));
+
+        // All four exits are still needed once the ending begins.
+        s.Story.isSecretEnding = false;
+        s.Story.EnableEnding();
+        for (int i = 0; i < 3; i++)
+            s.Story.ExitDoorMove(i);
+        s.Engine.StepFrames(1);
+        Assert.Equal(SceneNames.Game, s.Engine.Scenes.ActiveScene.Name);
+        s.Story.ExitDoorMove(3);
+        s.Engine.StepFrames(1);
+        Assert.Equal(SceneNames.GameWin, s.Engine.Scenes.ActiveScene.Name);
     }
 
     [Fact]
     public void GameOver_ShowsTheScreamerTwoRealSeconds_ThenOneDeathScreenThreeMore_ThenTheMenu_WhileFrozen()
     {
         var s = new QuizScene();
+        Assert.NotEmpty(s.DeathScreens);
         s.Story.GameOver();
         Assert.False(s.Story.mainCanvas!.ActiveSelf);
         Assert.False(s.Story.gorvoSprite!.Enabled);
@@ -107,11 +143,10 @@ public class StoryTests
 
         s.Story.GameOver();
         s.Engine.RunSeconds(2.9f);
-        Assert.NotEqual(SceneNames.Menu, s.Engine.Scenes.ActiveScene.Name);
+        Assert.Equal(SceneNames.Game, s.Engine.Scenes.ActiveScene.Name);
         Assert.Single(s.DeathScreens, d => d.ActiveSelf);
         s.Engine.RunSeconds(0.1f);
         Assert.Equal(SceneNames.Menu, s.Engine.Scenes.ActiveScene.Name);
-        Assert.Equal(0f, Time.TimeScale);
     }
 
     [Theory]
@@ -132,13 +167,18 @@ public class StoryTests
     [Fact]
     public void ANewRunAfterARedOne_ShowsTheNormalSchoolAgain()
     {
-        var first = new QuizScene();
-        first.Story.EnableEnding();
-        first.Story.ExitDoorMove(1);
-        Assert.All(first.Materials, m => Assert.Same(QuizScene.Red, m.Shader));
+        var s = new QuizScene();
+        var materials = s.Materials;
+        s.Story.EnableEnding();
+        s.Story.ExitDoorMove(1);
+        Assert.All(materials, m => Assert.Same(s.Red, m.Shader));
 
-        var next = new QuizScene(sharedMaterials: first.Materials);
-        Assert.All(first.Materials, m => Assert.Same(QuizScene.Normal, m.Shader));
-        Assert.All(next.DoorSprites, d => Assert.Equal(Color.White, d.Color));
+        s.Engine.Scenes.LoadScene(SceneNames.Game);
+        s.Engine.StepFrames(2);
+        // The next scene shares the very materials the red look changed, and paints them back.
+        Assert.Equal(materials, s.Materials);
+        Assert.All(materials, m => Assert.Same(s.Normal, m.Shader));
+        Assert.Same(s.NormalWindow, s.Window.Shader);
+        Assert.All(s.DoorSprites, d => Assert.Equal(Color.White, d.Color));
     }
 }
