@@ -185,4 +185,47 @@ public class PrincipalTests
         p.Engine.RunSeconds(2.1f);
         Assert.True(p.Run.Story.deathScreenCanvas!.ActiveSelf);
     }
+
+    [Fact]
+    public void StandingInTheStaffRoomInHisSight_IsARuleBroken_EvenWalking()
+    {
+        using var p = PrincipalRun.Awake();
+        var entry = p.Run.Live<BoxCollider>().First(b => b.CompareTag(Tags.StaffRoomArea)).Transform.Position;
+        var inside = FloorPlane.Direction(p.Run.Live<Door>().First(d => d.doorType == Game.DoorType.Staff).Transform.Position, entry);
+        p.Principal.tform!.Position = FloorPlane.AtHeight(entry + (inside * 6f), 0f);
+        int mark = p.LogMark;
+        p.Run.Teleport(FloorPlane.AtHeight(entry, PlayDesign.BodyHeight), inside);
+
+        Assert.True(p.Player.isStaffArea);
+        Assert.True(p.RunUntil(() => p.Principal.isRush, 0.5f));
+        Assert.Equal([AUDIO_CLIP_2D.PRINCIPAL_NO_FACULTY], p.LinesSince(mark));
+        Assert.True(p.Player.isPrincipalPunish);
+    }
+
+    /// <summary>An item misused in his sight: the line for the item, then (unless he already rushes) the rule and the rush.</summary>
+    [Theory]
+    [InlineData(false, 1, new[] { AUDIO_CLIP_2D.PRINCIPAL_NO_BULLYING, AUDIO_CLIP_2D.PRINCIPAL_NO_RUNNING })]
+    [InlineData(false, 2, new[] { AUDIO_CLIP_2D.PRINCIPAL_NO_LOCKERS, AUDIO_CLIP_2D.PRINCIPAL_NO_RUNNING })]
+    [InlineData(false, 7, new[] { AUDIO_CLIP_2D.PRINCIPAL_NO_RUNNING })]
+    [InlineData(true, 1, new[] { AUDIO_CLIP_2D.PRINCIPAL_NO_BULLYING })]
+    public void BullingPunish_SaysTheItemsLine_ThenRushes(bool alreadyRushing, int type, AUDIO_CLIP_2D[] lines)
+    {
+        using var p = PrincipalRun.Awake();
+        if (alreadyRushing)
+            p.Principal.NeedPunish();
+        int mark = p.LogMark;
+        p.Principal.BullingPunish(type);
+        p.Engine.StepFrames(1);
+        Assert.Equal(lines, p.LinesSince(mark));
+        Assert.True(p.Principal.isRush);
+    }
+
+    [Fact]
+    public void TheWhistle_SoundsEvery20Seconds()
+    {
+        using var p = PrincipalRun.Awake();
+        int whistles = p.Whistles;
+        p.Engine.RunSeconds(60.1f);
+        Assert.Equal(whistles + 3, p.Whistles);
+    }
 }
