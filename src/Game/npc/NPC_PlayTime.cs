@@ -1,7 +1,163 @@
+using System.Collections;
+using System.Numerics;
+using GorvoSchool.Engine;
+
 namespace GorvoSchool.Gameplay;
 
-/// <summary>The jump-rope girl, who holds the player until he jumps five times in a row.</summary>
+/// <summary>
+/// The jump-rope girl: runs to where she saw the player and, if she touches him on the way, holds him for a
+/// game of jump rope; after each game she leaves him alone for a while.
+/// </summary>
 public class NPC_PlayTime : NPC_NavMove
 {
-    public void PlayerWin() { }
+    public const string RushRoutine = "RushPlayer";
+    public const string LaughRoutine = "PlayTimeLaught";
+    public const float ArriveDistance = 0.5f;
+    public const float RelaxSeconds = 30f;
+    public const float CutLookSeconds = 10f;
+    private const float ArriveCheckPeriod = 0.2f;
+    private const float LaughPeriod = 40f;
+
+    // While she keeps the player in sight her destination follows him; a smaller step than this is not worth a new path.
+    private const float RetargetDistance = 0.25f;
+
+    public GameObject? playTimeRope;
+    public SphereCollider? sphereColliderZone;
+    public SpriteRenderer? meshRenderer;
+
+    /// <summary>Entry 0: her normal look; entry 1: her look with the rope cut.</summary>
+    public Sprite?[] playTimeMaterials = [];
+
+    private Vector3 playerPos;
+
+    private readonly WaitForSeconds _arriveWait = new(ArriveCheckPeriod);
+    private readonly WaitForSeconds _laughWait = new(LaughPeriod);
+
+    public NPC_PlayTime()
+    {
+        navSpeed = 3.5f;
+        mopSpeed = 0.35f;
+    }
+
+    /// <summary>Where she last saw the player.</summary>
+    public Vector3 PlayerPos => playerPos;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        SetLook(0);
+        StartRoutine(LaughRoutine, PlayTimeLaught());
+    }
+
+    public override void NeedPunish()
+    {
+        if (playerTform is null)
+            return;
+        if (!isRush)
+        {
+            isRush = true;
+            StartRoutine(RushRoutine, RushPlayer());
+            playerPos = playerTform.Position;
+            SetNewTarget(playerPos);
+            return;
+        }
+        playerPos = playerTform.Position;
+        if (Vector3.Distance(playerPos.Flat(), currentTarget.Flat()) >= RetargetDistance)
+            SetNewTarget(playerPos);
+    }
+
+    public override void PlayerPunish()
+    {
+        if (!isRush)
+            return;
+        StopRoutine(LaughRoutine);
+        if (sphereColliderZone is not null)
+            sphereColliderZone.Enabled = false;
+        EnableMove(false, true);
+        var game = Game.This;
+        if (game?.gloabalUpdate is { } driver)
+            driver.Enabled = false;
+        game?.playerController?.PlayerStop();
+        playTimeRope?.SetActive(true);
+        StopRoutine(RushRoutine);
+        isRush = false;
+    }
+
+    /// <summary>Ends the game (or nothing, if none runs) and lets the player go; her zone comes back 30 seconds later.</summary>
+    public void PlayerWin()
+    {
+        playTimeRope?.SetActive(false);
+        EnableMove(true, true);
+        if (Game.This?.gloabalUpdate is { } driver)
+            driver.Enabled = true;
+        Invoke(PunishRelax, RelaxSeconds);
+    }
+
+    /// <summary>The scissors cut her rope: the game ends, and she looks sad for a while.</summary>
+    public override void PlayerAction()
+    {
+        SetLook(1);
+        Invoke(ResetMaterial, CutLookSeconds);
+        StopRoutine(LaughRoutine);
+        StartRoutine(LaughRoutine, PlayTimeLaught());
+        PlayerWin();
+        if (Game.This?.as_Playtime is not { } voice)
+            return;
+        var audio = AudioManager.This;
+        audio.MY_Play3D(voice, AUDIO_CLIP_3D.PLAYTIME_SAD, false);
+        Invoke(_PlayBack, audio.GetClip3D(AUDIO_CLIP_3D.PLAYTIME_SAD)?.Length ?? 0f);
+    }
+
+    public override void PlayerSkipPunish() => PlayerWin();
+
+    private void ResetMaterial() => SetLook(0);
+
+    private void _PlayBack()
+    {
+        if (Game.This?.as_Playtime is { } voice)
+            AudioManager.This.MY_Play3D(voice, AUDIO_CLIP_3D.PLAYTIME_MUSIC, true);
+    }
+
+    private void PunishRelax()
+    {
+        if (sphereColliderZone is not null)
+            sphereColliderZone.Enabled = true;
+    }
+
+    /// <summary>Arrival is judged on the floor: the player's body floats above her feet.</summary>
+    private IEnumerator RushPlayer()
+    {
+        var self = tform ?? Transform;
+        while (true)
+        {
+            if (Vector3.Distance(self.Position.Flat(), playerPos.Flat()) < ArriveDistance)
+            {
+                isRush = false;
+                SetNewRandomTarget();
+                yield break;
+            }
+            yield return _arriveWait;
+        }
+    }
+
+    /// <summary>Now and then a wandering girl laughs, so the player hears her coming; her music follows the laugh.</summary>
+    private IEnumerator PlayTimeLaught()
+    {
+        while (true)
+        {
+            yield return _laughWait;
+            bool playing = playTimeRope is { ActiveSelf: true };
+            if (!IsBodyOn || isRush || playing || Game.This?.as_Playtime is not { } voice)
+                continue;
+            var audio = AudioManager.This;
+            audio.MY_Play3D(voice, AUDIO_CLIP_3D.PLAYTIME_LAUGH, false);
+            Invoke(_PlayBack, audio.GetClip3D(AUDIO_CLIP_3D.PLAYTIME_LAUGH)?.Length ?? 0f);
+        }
+    }
+
+    private void SetLook(int index)
+    {
+        if (meshRenderer is not null && index < playTimeMaterials.Length && playTimeMaterials[index] is { } look)
+            meshRenderer.Sprite = look;
+    }
 }

@@ -1,0 +1,185 @@
+using System.Collections;
+using System.Numerics;
+using GorvoSchool.Engine;
+
+namespace GorvoSchool.Gameplay;
+
+public partial class NPC_1stPrize
+{
+    private const float TurnPeriod = 0.2f;
+    private const float FacingDegrees = 10f;
+    private const float TurnRadiansPerSecond = 10f;
+    private const float LostDegrees = 45f;
+    private const float ChargeAcceleration = 2f;
+    private const float CarryAcceleration = 3f;
+    private const float BrakeDeceleration = 3f;
+    private const float RunOnDistance = 5f;
+    private const float LookTurnDegrees = 45f;
+    private const int LookTurns = 3;
+    private const float LookPause = 0.5f;
+    private const float SpinDegrees = 30f;
+
+    // Following a moving point, a step smaller than this is not worth a new path.
+    private const float RetargetDistance = 0.25f;
+
+    private readonly WaitForSeconds _turnWait = new(TurnPeriod);
+    private readonly WaitForSeconds _lookWait = new(LookPause);
+    private readonly WaitForSeconds _secondWait = new(1f);
+
+    private IEnumerator RushPlayer()
+    {
+        while (isRush)
+        {
+            switch (moveState)
+            {
+                case TurningState:
+                    TurnTowardPlayer();
+                    if (AngleToPlayer() > FacingDegrees)
+                    {
+                        yield return _turnWait;
+                        break;
+                    }
+                    if (Player is { } player && player.Check1stPrizeVision(Self))
+                    {
+                        moveState = ChargingState;
+                        ArmCatcher(true);
+                        EnableMove(true, false);
+                        break;
+                    }
+                    // Out of sight before it faced him: it gives up without charging.
+                    ArmCatcher(true);
+                    moveState = TurningState;
+                    EnableMove(true, true);
+                    isRush = false;
+                    Player?.Set1stPrize(false);
+                    yield return null;
+                    break;
+                case ChargingState:
+                    if (Voice is { } voice && !IsClip(voice, AUDIO_CLIP_3D.FIRSTPRIZE_AM_COMING))
+                        AudioManager.This.MY_Play3D(voice, AUDIO_CLIP_3D.FIRSTPRIZE_AM_COMING, false);
+                    if (playerTform is not null)
+                        Follow(playerTform.Position);
+                    Accelerate(ChargeAcceleration);
+                    yield return WaitForEndOfFrame.Instance;
+                    if (moveState == ChargingState && AngleToPlayer() > LostDegrees)
+                    {
+                        moveState = BrakingState;
+                        ArmCatcher(false);
+                        SetNewTarget(AheadPoint());
+                    }
+                    break;
+                case CarryingState:
+                    Carry();
+                    yield return null;
+                    break;
+                case BrakingState:
+                    Brake();
+                    yield return null;
+                    break;
+                case LookingState:
+                    ArmCatcher(false);
+                    Player?.Set1stPrize(false);
+                    for (int i = 0; i < LookTurns; i++)
+                    {
+                        Self.Rotate(Vector3.UnitY, LookTurnDegrees);
+                        yield return _lookWait;
+                    }
+                    ArmCatcher(true);
+                    moveState = TurningState;
+                    EnableMove(true, true);
+                    isRush = false;
+                    yield return null;
+                    break;
+                default:
+                    yield return null;
+                    break;
+            }
+        }
+    }
+
+    private void Carry()
+    {
+        if (Voice is { } voice && !IsClip(voice, AUDIO_CLIP_3D.FIRSTPRIZE_I_HUG) && !IsClip(voice, AUDIO_CLIP_3D.FIRSTPRIZE_MARRY))
+        {
+            int draw = GameRandom.Range(0, 3);
+            if (draw == 0)
+                AudioManager.This.MY_Play3D(voice, AUDIO_CLIP_3D.FIRSTPRIZE_I_HUG, false);
+            else if (draw == 1)
+                AudioManager.This.MY_Play3D(voice, AUDIO_CLIP_3D.FIRSTPRIZE_MARRY, false);
+        }
+        Follow(AheadPoint());
+        if (Time.GameTime - catchTime > CarrySeconds)
+        {
+            ArmCatcher(false);
+            Player?.Set1stPrize(false);
+            if (navMeshAgent is not null)
+                navMeshAgent.Speed = 0f;
+            moveState = LookingState;
+        }
+        Accelerate(CarryAcceleration);
+    }
+
+    private void Brake()
+    {
+        if (navMeshAgent is null)
+        {
+            moveState = LookingState;
+            return;
+        }
+        navMeshAgent.Speed -= BrakeDeceleration * Time.DeltaTime;
+        if (navMeshAgent.Speed <= 0f || navMeshAgent.Velocity == Vector3.Zero)
+        {
+            navMeshAgent.Speed = 0f;
+            moveState = LookingState;
+        }
+    }
+
+    private void Accelerate(float perSecond)
+    {
+        if (navMeshAgent is not null)
+            navMeshAgent.Speed = MathF.Min(navMeshAgent.Speed + (perSecond * Time.DeltaTime), MaxSpeed);
+    }
+
+    /// <summary>Turns on the spot toward the player by the phase's small step, on the floor plane.</summary>
+    private void TurnTowardPlayer()
+    {
+        if (playerTform is null)
+            return;
+        var toward = (playerTform.Position - Self.Position).Flat();
+        if (toward.LengthSquared() < 1e-8f)
+            return;
+        var facing = Rotations.LookRotation(Self.Forward.Flat());
+        var wanted = Rotations.LookRotation(toward);
+        Self.Rotation = Rotations.RotateTowards(facing, wanted, TurnRadiansPerSecond * Time.DeltaTime * Mathf.Rad2Deg);
+    }
+
+    /// <summary>Degrees between its heading and the player, on the floor plane: his body floats above its feet.</summary>
+    public float AngleToPlayer()
+    {
+        if (playerTform is null)
+            return 0f;
+        var toward = (playerTform.Position - Self.Position).Flat().Normalized();
+        var forward = Self.Forward.Flat().Normalized();
+        if (toward == Vector3.Zero || forward == Vector3.Zero)
+            return 0f;
+        return MathF.Acos(Math.Clamp(Vector3.Dot(forward, toward), -1f, 1f)) * Mathf.Rad2Deg;
+    }
+
+    private Vector3 AheadPoint() => Self.Position + (RunOnDistance * Self.Forward.Flat().Normalized());
+
+    private void Follow(Vector3 point)
+    {
+        if (navMeshAgent is { Enabled: true } agent && agent.HasPath && Vector3.Distance(point.Flat(), currentTarget.Flat()) < RetargetDistance)
+            return;
+        SetNewTarget(point);
+    }
+
+    private void ArmCatcher(bool isOn)
+    {
+        if (sphereCollider is not null)
+            sphereCollider.Enabled = isOn;
+    }
+
+    private static bool IsClip(AudioSource source, AUDIO_CLIP_3D clip) =>
+        source.Clip is not null && ReferenceEquals(source.Clip, AudioManager.This.GetClip3D(clip));
+}
