@@ -35,6 +35,7 @@ public static class GameHud
         var (action, use, lookBack) = ActionButtons.BuildThumbCluster(root, hud);
         var (skip, skip2) = ActionButtons.BuildSkips(root, hud);
         DetentionNotice.Build(root, hud);
+        var ropeJump = RopeJumpPanel.Build(root);
         var notebookCount = NotebookCounter.Build(root);
         var (quiz, portrait, keys) = QuizPanel.Build(root, notebookCount);
         hud.notebookExamples = quiz;
@@ -66,6 +67,7 @@ public static class GameHud
             Screamer = screamer,
             DeathScreenCanvas = deathCanvas,
             DeathScreens = deathScreens,
+            RopeJump = ropeJump,
         };
         HudWiring.Wire(parts, runToggle, actions ?? new GameHudActions(hud, quiz));
         return parts;

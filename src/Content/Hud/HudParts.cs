@@ -49,6 +49,9 @@ public sealed record HudParts
 
     public required GameObject[] DeathScreens { get; init; }
 
+    /// <summary>The rope game's count and jump button, which the girl's rope shows while it runs.</summary>
+    public required RopeJumpPanel.Parts RopeJump { get; init; }
+
     /// <summary>Enters the HUD's components in the scene's registry.</summary>
     public void WireRegistry(Game game)
     {

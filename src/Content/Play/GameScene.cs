@@ -34,6 +34,8 @@ public static class GameScene
         var characters = new GameObject("Characters").Transform;
         var teacher = TeacherBuilder.Build(school, characters);
         var principal = PrincipalBuilder.Build(school, world, characters);
+        var girl = PlayTimeBuilder.Build(school, characters, player.Camera);
+        var robot = RobotBuilder.Build(school, characters, player.Camera);
         var story = StoryBuilder.Build(school, world, teacher);
 
         game.principalNpc = principal.Principal;
@@ -44,6 +46,11 @@ public static class GameScene
         game.as_Gorvo = teacher.Voice;
         game.as_Magnitola = world.TapePlayerVoice;
         game.as_Phone = world.PhoneVoice;
+        game.playTimeNpc = girl.Girl;
+        game.as_Playtime = girl.Voice;
+        game._1stPrizeNpc = robot.Robot;
+        game.as_1StPrize = robot.Voice;
+        game.as_1StPrizeBack = robot.Back;
         teacher.Teacher.playerController = player.Controller;
 
         // The characters read the player from the registry when they wake.
@@ -55,6 +62,7 @@ public static class GameScene
         game.sockNpc = sock.Sock;
         game.as_Sock = sock.Voice;
 
-        GameScreens.Build(game, story, player, touch);
+        var screens = GameScreens.Build(game, story, player, touch);
+        PlayTimeBuilder.WireHud(girl, screens.RopeJump);
     }
 }

@@ -145,8 +145,8 @@ public partial class NPC_1stPrize
     {
         if (playerTform is null)
             return;
-        var toward = (playerTform.Position - Self.Position).Flat();
-        if (toward.LengthSquared() < 1e-8f)
+        var toward = FloorPlane.Direction(Self.Position, playerTform.Position);
+        if (toward == Vector3.Zero)
             return;
         var facing = Rotations.LookRotation(Self.Forward.Flat());
         var wanted = Rotations.LookRotation(toward);
@@ -158,18 +158,14 @@ public partial class NPC_1stPrize
     {
         if (playerTform is null)
             return 0f;
-        var toward = (playerTform.Position - Self.Position).Flat().Normalized();
-        var forward = Self.Forward.Flat().Normalized();
-        if (toward == Vector3.Zero || forward == Vector3.Zero)
-            return 0f;
-        return MathF.Acos(Math.Clamp(Vector3.Dot(forward, toward), -1f, 1f)) * Mathf.Rad2Deg;
+        return FloorPlane.Angle(Self.Forward, playerTform.Position - Self.Position);
     }
 
     private Vector3 AheadPoint() => Self.Position + (RunOnDistance * Self.Forward.Flat().Normalized());
 
     private void Follow(Vector3 point)
     {
-        if (navMeshAgent is { Enabled: true } agent && agent.HasPath && Vector3.Distance(point.Flat(), currentTarget.Flat()) < RetargetDistance)
+        if (navMeshAgent is { Enabled: true } agent && agent.HasPath && FloorPlane.Distance(point, currentTarget) < RetargetDistance)
             return;
         SetNewTarget(point);
     }

@@ -49,9 +49,10 @@ public class NPC_PlayTime : NPC_NavMove
         StartRoutine(LaughRoutine, PlayTimeLaught());
     }
 
+    /// <summary>She saw the player from her zone; a zone switched off in the same physics step no longer counts.</summary>
     public override void NeedPunish()
     {
-        if (playerTform is null)
+        if (playerTform is null || sphereColliderZone is { Enabled: false })
             return;
         if (!isRush)
         {
@@ -62,7 +63,7 @@ public class NPC_PlayTime : NPC_NavMove
             return;
         }
         playerPos = playerTform.Position;
-        if (Vector3.Distance(playerPos.Flat(), currentTarget.Flat()) >= RetargetDistance)
+        if (FloorPlane.Distance(playerPos, currentTarget) >= RetargetDistance)
             SetNewTarget(playerPos);
     }
 
@@ -130,7 +131,7 @@ public class NPC_PlayTime : NPC_NavMove
         var self = tform ?? Transform;
         while (true)
         {
-            if (Vector3.Distance(self.Position.Flat(), playerPos.Flat()) < ArriveDistance)
+            if (FloorPlane.Distance(self.Position, playerPos) < ArriveDistance)
             {
                 isRush = false;
                 SetNewRandomTarget();

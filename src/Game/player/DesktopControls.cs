@@ -6,7 +6,7 @@ namespace GorvoSchool.Gameplay;
 /// <summary>
 /// Keyboard and mouse for desktop players, driving the same operations the touch controls and HUD buttons
 /// drive: WASD holds the joystick, locked mouse motion turns, Shift flips the run toggle, E or a click
-/// presses the action button, 1 to 3 and the wheel pick a slot, Esc pauses. The pointer is freed whenever a
+/// presses the action button, 1 to 3 and the wheel pick a slot, Esc pauses, Space jumps in the rope game. The pointer is freed whenever a
 /// panel needs it (pause, quiz, rope game, game-over) and locked again after.
 /// </summary>
 public sealed class DesktopControls : Script
@@ -23,6 +23,7 @@ public sealed class DesktopControls : Script
     private HiddenJoystickPanel? _joystick;
     private GameCanvas? _gameCanvas;
     private GlobalUpdate? _globalUpdate;
+    private PlayTime_Rope? _rope;
     private float _sensitivity = 2f;
     private int _slot;
     private bool _lookingBack;
@@ -43,6 +44,7 @@ public sealed class DesktopControls : Script
         _joystick = game?.screenJoystick;
         _gameCanvas = game?.gameCanvas;
         _globalUpdate = game?.gloabalUpdate;
+        _rope = game?.playTimeNpc?.playTimeRope?.GetComponent<PlayTime_Rope>();
         _sensitivity = UserSettings.This.Sensitivity;
     }
 
@@ -65,6 +67,9 @@ public sealed class DesktopControls : Script
                 _gameCanvas.Action_Pause(true);
             isPaused = IsPaused;
         }
+        // The rope game stops the walk and frees the pointer, so its jump is read before those.
+        if (!isPaused && Time.TimeScale > 0f)
+            JumpByKey();
         bool isPlaying = Time.TimeScale > 0f && !isPaused && (_globalUpdate?.IsActiveAndEnabled ?? true);
         UpdatePointer(isPlaying);
         _joystick?.SetKeyDirection(isPlaying ? KeyDirection() : Vector2.Zero);
@@ -80,6 +85,17 @@ public sealed class DesktopControls : Script
             _gameCanvas?.ActionButton();
         LookBackByKeys(isLocked);
         SelectSlotByKeys();
+    }
+
+    /// <summary>Space is the jump button: pressed, the jump; released, the landing.</summary>
+    private void JumpByKey()
+    {
+        if (_rope is null || !_rope.IsPlaying)
+            return;
+        if (Input.GetKeyDown(Key.Space))
+            _rope.JumpActionDown();
+        if (Input.GetKeyUp(Key.Space))
+            _rope.JumpActionUp();
     }
 
     private bool IsPaused => _gameCanvas?.IsPaused ?? false;

@@ -147,6 +147,9 @@ public sealed partial class PlayerController
     /// <summary>The robot holds (true) or lets go of (false) the player, carrying him just in front of itself.</summary>
     public void Set1stPrize(bool _isOn)
     {
+        // Letting go of a player it does not hold changes nothing: the rope game's skip button stays.
+        if (!_isOn && !is1stPrize)
+            return;
         is1stPrize = _isOn;
         gameCanvas?.SkipButtonEnable(_isOn);
         var body = Body;
