@@ -25,3 +25,179 @@ public class PlayTimeTests
         Assert.Equal(1, run.Plays(PlayTimeRun.Clip(AUDIO_CLIP_2D.PLAYTIME_READY_GO)));
     }
 }
+
+public class PlayTimeRopeTests
+{
+    // o: the rope's window opens; c: it closes; j: a jump. The rope's own animation is held still so the case drives it.
+    [Theory]
+    [InlineData("ojc ojc ojc", "3/5", 0, true)]
+    [InlineData("ojc ojc ojc j", "0/5", 1, true)] // a jump with no window open breaks the row
+    [InlineData("ojc oc", "0/5", 0, true)] // a window passed without a jump resets the count silently
+    [InlineData("ojjc", "0/5", 1, true)] // one press uses the window up: the second is a failure
+    [InlineData("j", "0/5", 1, true)]
+    [InlineData("ojc c ojc", "2/5", 0, true)] // closing a closed window changes nothing
+    [InlineData("ojc ojc ojc ojc ojc", "5/5", 0, false)] // the fifth counted jump in a row wins
+    [InlineData("ojc j ojc ojc ojc ojc ojc", "5/5", 1, false)]
+    public void TheRopesWindows_CountJumpsInARow(string script, string count, int oopses, bool stillPlaying)
+    {
+        using var run = PlayTimeRun.Awake();
+        run.GetCaughtByGirl();
+        var rope = run.Rope();
+        rope.GetComponent<Animator>()!.Enabled = false;
+        foreach (char c in script)
+        {
+            if (c == 'o')
+                rope.PlayTimeRopeWait();
+            else if (c == 'c')
+                rope.PlayTimeRopeWaitEnd();
+            else if (c == 'j')
+                rope.JumpActionDown();
+            if (c != ' ')
+                rope.JumpActionUp();
+        }
+        Assert.Equal(count, rope.jumpCountText!.Value);
+        Assert.Equal(oopses, run.Plays(PlayTimeRun.Clip(AUDIO_CLIP_2D.PLAYTIME_OOPS)));
+        Assert.Equal(stillPlaying, rope.IsPlaying);
+    }
+
+    [Fact]
+    public void AFailure_PlaysOops_ThenReadyGoOnceOopsHasEnded()
+    {
+        using var run = PlayTimeRun.Awake();
+        run.GetCaughtByGirl();
+        run.Engine.RunSeconds(5f);
+        var rope = run.Rope();
+        var readyGo = PlayTimeRun.Clip(AUDIO_CLIP_2D.PLAYTIME_READY_GO);
+        int before = run.Plays(readyGo);
+        if (rope.IsRopeWait)
+            run.StepUntil(() => !rope.IsRopeWait, 2f);
+        rope.JumpActionDown();
+        var oops = PlayTimeRun.Clip(AUDIO_CLIP_2D.PLAYTIME_OOPS);
+        Assert.Equal(1, run.Plays(oops));
+        run.Engine.RunSeconds(oops.Length * 0.9f);
+        Assert.Equal(before, run.Plays(readyGo));
+        run.Engine.RunSeconds(oops.Length * 0.2f);
+        Assert.Equal(before + 1, run.Plays(readyGo));
+    }
+
+    [Fact]
+    public void FiveSpacePressesInTheRopesOwnWindows_Win_ThePlayerWalksAtOnce_AndSheLeavesHimAloneForThirtySeconds()
+    {
+        using var run = PlayTimeRun.Awake();
+        var girl = run.Girl();
+        run.GetCaughtByGirl();
+        var rope = run.Rope();
+        var counting = new[] { AUDIO_CLIP_2D.PLAYTIME_1, AUDIO_CLIP_2D.PLAYTIME_2, AUDIO_CLIP_2D.PLAYTIME_3, AUDIO_CLIP_2D.PLAYTIME_4 };
+        for (int jump = 1; jump <= 5; jump++)
+        {
+            Assert.True(run.StepUntil(() => rope.IsRopeWait, PlayDesign.RopeTurnSeconds + 0.1f), "The rope's window never opened.");
+            run.Engine.Input.PressKey(Key.Space);
+            run.Engine.StepFrames(1);
+            // The winning jump ends the game, which lands the view at once.
+            Assert.Equal(jump < 5, rope.cameraAnim!.GetBool(PlayTime_Rope.IsJumpParameter));
+            run.Engine.Input.ReleaseKey(Key.Space);
+            run.Engine.StepFrames(1);
+            Assert.False(rope.cameraAnim.GetBool(PlayTime_Rope.IsJumpParameter));
+            if (jump < 5)
+            {
+                Assert.Equal($"{jump}/5", rope.jumpCountText!.Value);
+                Assert.Equal(1, run.Plays(PlayTimeRun.Clip(counting[jump - 1])));
+            }
+        }
+        Assert.False(rope.IsPlaying);
+        Assert.False(rope.go_JumpPanel!.ActiveInHierarchy);
+        Assert.Equal("5/5", rope.jumpCountText!.Value);
+        Assert.Equal(1, run.Plays(PlayTimeRun.Clip(AUDIO_CLIP_3D.PLAYTIME_CONGRATS)));
+        Assert.True(run.Game.gloabalUpdate!.Enabled);
+        Assert.True(girl.navMeshAgent!.Enabled);
+
+        // Her music comes back after her congratulations, though the rope object is off by then.
+        var music = PlayTimeRun.Clip(AUDIO_CLIP_3D.PLAYTIME_MUSIC);
+        int musicBefore = run.Plays(music);
+        run.Engine.RunSeconds(PlayTimeRun.Clip(AUDIO_CLIP_3D.PLAYTIME_CONGRATS).Length + 0.1f);
+        Assert.Equal(musicBefore + 1, run.Plays(music));
+
+        // Seen again within the 30 seconds, she pays no heed; after them, her zone is armed.
+        run.StandBefore(girl.tform!, 4f);
+        run.Engine.RunSeconds(2f);
+        Assert.False(girl.isRush);
+        Assert.False(girl.sphereColliderZone!.Enabled);
+        run.Engine.RunSeconds(NPC_PlayTime.RelaxSeconds - 5f);
+        Assert.True(girl.sphereColliderZone.Enabled);
+    }
+
+    [Fact]
+    public void SpaceOutsideTheRopeGame_DoesNothing()
+    {
+        using var run = PlayTimeRun.Awake();
+        var rope = run.Rope();
+        run.Engine.Input.PressKey(Key.Space);
+        run.Engine.StepFrames(2);
+        rope.JumpActionDown();
+        run.Engine.Input.ReleaseKey(Key.Space);
+        run.Engine.StepFrames(1);
+        Assert.False(rope.cameraAnim!.GetBool(PlayTime_Rope.IsJumpParameter));
+        Assert.Equal(0, run.Plays(PlayTimeRun.Clip(AUDIO_CLIP_2D.PLAYTIME_OOPS)));
+        Assert.Equal(0, rope.JumpCount);
+    }
+
+    [Fact]
+    public void TheScissorsEndTheGameAtOnce_CutHerLookForTenSeconds_AndHerMusicFollowsTheSadLine()
+    {
+        using var run = PlayTimeRun.Awake();
+        var girl = run.Girl();
+        run.GetCaughtByGirl();
+        girl.PlayerAction();
+
+        Assert.False(run.Rope().IsPlaying);
+        Assert.True(run.Game.gloabalUpdate!.Enabled);
+        Assert.Same(girl.playTimeMaterials[1], girl.meshRenderer!.Sprite);
+        Assert.Equal(1, run.Plays(PlayTimeRun.Clip(AUDIO_CLIP_3D.PLAYTIME_SAD)));
+        var music = PlayTimeRun.Clip(AUDIO_CLIP_3D.PLAYTIME_MUSIC);
+        int musicBefore = run.Plays(music);
+        run.Engine.RunSeconds(PlayTimeRun.Clip(AUDIO_CLIP_3D.PLAYTIME_SAD).Length + 0.1f);
+        Assert.Equal(musicBefore + 1, run.Plays(music));
+        run.Engine.RunSeconds(NPC_PlayTime.CutLookSeconds - 1f);
+        Assert.Same(girl.playTimeMaterials[0], girl.meshRenderer.Sprite);
+    }
+}
+
+public class PlayTimeRushTests
+{
+    [Fact]
+    public void OnceSheReachesWhereSheLastSawThePlayer_SheWandersAgain_AndHerTouchIsHarmless()
+    {
+        using var run = PlayTimeRun.Awake();
+        var girl = run.Girl();
+        var hideout = run.Player.Transform.Position;
+        run.StandBefore(girl.tform!, 6f);
+        Assert.True(run.StepUntil(() => girl.isRush, 1f));
+        // He slips away at once: she runs on to the spot where she saw him, measured on the floor.
+        var seenAt = girl.PlayerPos;
+        run.Teleport(hideout, Vector3.UnitZ);
+        Assert.True(run.StepUntil(() => !girl.isRush, 6f), $"She never arrived at {seenAt}; she stands at {girl.tform!.Position}.");
+        Assert.True(FloorPlane.Distance(girl.tform!.Position, seenAt) < 1f);
+        Assert.True(girl.navMeshAgent!.Enabled);
+
+        girl.PlayerPunish();
+        Assert.False(run.Rope().IsPlaying);
+    }
+}
+
+public class PlayTimeHoldRunTests
+{
+    [Fact]
+    public void HeldInTheRopeGame_ThePlayerIsCaughtByTheTeacher_AndTheDeathScreenFollows()
+    {
+        using var run = PlayTimeRun.Awake(keepTeacher: true);
+        // The second notebook sets the teacher on the player.
+        run.SolveNotebook(run.NearestNotebook(), right: false);
+        run.GetCaughtByGirl();
+        var held = run.Player.Transform.Position;
+
+        Assert.True(run.StepUntil(() => run.Story.screamer!.ActiveSelf, 120f), $"The teacher at {run.Teacher.Transform.Position} never reached the held player.");
+        Assert.True(FloorPlane.Distance(held, run.Player.Transform.Position) < 0.5f);
+        run.Engine.RunSeconds(2.05f);
+        Assert.True(run.Story.deathScreenCanvas!.ActiveSelf);
+    }
+}
