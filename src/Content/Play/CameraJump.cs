@@ -16,11 +16,11 @@ public sealed class CameraJump : Script
     {
         if (animator is null)
             return;
-        float target = _restHeight + (animator.GetBool(PlayTime_Rope.IsJumpParameter) ? PlayDesign.JumpHeight : 0f);
+        float target = _restHeight + (animator.GetBool(PlayTime_Rope.IsJumpParameter) ? CharacterDesign.JumpHeight : 0f);
         var at = Transform.LocalPosition;
         if (at.Y == target)
             return;
-        float step = PlayDesign.JumpSpeed * Time.DeltaTime;
+        float step = CharacterDesign.JumpSpeed * Time.DeltaTime;
         at.Y = at.Y < target ? MathF.Min(at.Y + step, target) : MathF.Max(at.Y - step, target);
         Transform.LocalPosition = at;
     }

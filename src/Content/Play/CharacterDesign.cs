@@ -16,6 +16,33 @@ public static class CharacterDesign
     public const float PrincipalHeight = 2.5f;
     public const float PrincipalZoneRadius = 15f;
 
+    // The jump-rope girl: a child's figure; her zone reaches nearly as far as the player's sight ray toward her.
+    public const float GirlWidth = 1.3f;
+    public const float GirlHeight = 1.9f;
+    public const float GirlZoneRadius = 9f;
+
+    // Her rope turns once every RopeTurnSeconds; the jump window is open while it sweeps the floor.
+    public const float RopeTurnSeconds = 1.6f;
+    public const float RopeWindowOpens = 0.6f;
+    public const float RopeWindowCloses = 1.0f;
+    public const float RopeAxisHeight = 1.05f;
+    public const float RopeRadius = 0.95f;
+    public const float RopeHalfWidth = 0.85f;
+    public const float RopeThickness = 0.07f;
+    public const int RopeBeads = 17;
+
+    // The view's hop in the rope game: up while the jump is held, back down on release.
+    public const float JumpHeight = 0.35f;
+    public const float JumpSpeed = 3.5f;
+
+    // The hugging robot: its zone reaches nearly as far as the sight ray toward it; its agent speeds up
+    // faster than the rush's own ramp so that ramp is the speed it runs at, and turns a charge only briskly.
+    public const float RobotSize = 1.9f;
+    public const float RobotZoneRadius = 9f;
+    public const float RobotAcceleration = 60f;
+    public const float RobotAngularSpeed = 240f;
+    public const float RobotBackVolume = 0.5f;
+
     // Positional voices of the characters: their whistles and lines carry down a corridor.
     public const float VoiceMinDistance = 3f;
     public const float VoiceMaxDistance = 40f;

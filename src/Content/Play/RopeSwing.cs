@@ -13,7 +13,7 @@ public sealed class RopeSwing : Script
     public Animator? animator;
     public Transform? pivot;
 
-    protected override void OnEnable() => animator?.Play(TurnState, PlayDesign.RopeTurnSeconds);
+    protected override void OnEnable() => animator?.Play(TurnState, CharacterDesign.RopeTurnSeconds);
 
     protected override void LateUpdate()
     {
@@ -25,7 +25,7 @@ public sealed class RopeSwing : Script
     /// <summary>Degrees about the rope's axis, 0 at the top and 180 on the floor, reached mid-window.</summary>
     public static float AngleAt(float stateTime)
     {
-        const float floorAt = (PlayDesign.RopeWindowOpens + PlayDesign.RopeWindowCloses) / 2f;
-        return 180f + (360f * (stateTime - floorAt) / PlayDesign.RopeTurnSeconds);
+        const float floorAt = (CharacterDesign.RopeWindowOpens + CharacterDesign.RopeWindowCloses) / 2f;
+        return 180f + (360f * (stateTime - floorAt) / CharacterDesign.RopeTurnSeconds);
     }
 }

@@ -19,9 +19,6 @@ public partial class NPC_1stPrize
     private const float LookPause = 0.5f;
     private const float SpinDegrees = 30f;
 
-    // Following a moving point, a step smaller than this is not worth a new path.
-    private const float RetargetDistance = 0.25f;
-
     private readonly WaitForSeconds _turnWait = new(TurnPeriod);
     private readonly WaitForSeconds _lookWait = new(LookPause);
     private readonly WaitForSeconds _secondWait = new(1f);
@@ -58,7 +55,7 @@ public partial class NPC_1stPrize
                     if (Voice is { } voice && !IsClip(voice, AUDIO_CLIP_3D.FIRSTPRIZE_AM_COMING))
                         AudioManager.This.MY_Play3D(voice, AUDIO_CLIP_3D.FIRSTPRIZE_AM_COMING, false);
                     if (playerTform is not null)
-                        Follow(playerTform.Position);
+                        SetNewTarget(playerTform.Position);
                     Accelerate(ChargeAcceleration);
                     yield return WaitForEndOfFrame.Instance;
                     if (moveState == ChargingState && AngleToPlayer() > LostDegrees)
@@ -107,7 +104,7 @@ public partial class NPC_1stPrize
             else if (draw == 1)
                 AudioManager.This.MY_Play3D(voice, AUDIO_CLIP_3D.FIRSTPRIZE_MARRY, false);
         }
-        Follow(AheadPoint());
+        SetNewTarget(AheadPoint());
         if (Time.GameTime - catchTime > CarrySeconds)
         {
             ArmCatcher(false);
@@ -162,13 +159,6 @@ public partial class NPC_1stPrize
     }
 
     private Vector3 AheadPoint() => Self.Position + (RunOnDistance * Self.Forward.Flat().Normalized());
-
-    private void Follow(Vector3 point)
-    {
-        if (navMeshAgent is { Enabled: true } agent && agent.HasPath && FloorPlane.Distance(point, currentTarget) < RetargetDistance)
-            return;
-        SetNewTarget(point);
-    }
 
     private void ArmCatcher(bool isOn)
     {

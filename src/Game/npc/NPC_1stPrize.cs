@@ -49,7 +49,7 @@ public partial class NPC_1stPrize : NPC_NavMove
     protected override void Start() => StartRoutine(AngleRoutine, UpdateAngle());
 
     // It turns only as its rush says; the per-frame look-at at the player would undo every turn.
-    protected override void Update() { }
+    protected override bool LooksAtPlayer => false;
 
     public override void NeedPunish()
     {

@@ -18,9 +18,6 @@ public class NPC_PlayTime : NPC_NavMove
     private const float ArriveCheckPeriod = 0.2f;
     private const float LaughPeriod = 40f;
 
-    // While she keeps the player in sight her destination follows him; a smaller step than this is not worth a new path.
-    private const float RetargetDistance = 0.25f;
-
     public GameObject? playTimeRope;
     public SphereCollider? sphereColliderZone;
     public SpriteRenderer? meshRenderer;
@@ -58,13 +55,9 @@ public class NPC_PlayTime : NPC_NavMove
         {
             isRush = true;
             StartRoutine(RushRoutine, RushPlayer());
-            playerPos = playerTform.Position;
-            SetNewTarget(playerPos);
-            return;
         }
         playerPos = playerTform.Position;
-        if (FloorPlane.Distance(playerPos, currentTarget) >= RetargetDistance)
-            SetNewTarget(playerPos);
+        SetNewTarget(playerPos);
     }
 
     public override void PlayerPunish()

@@ -90,7 +90,7 @@ public class PlayTimeRopeTests
         var counting = new[] { AUDIO_CLIP_2D.PLAYTIME_1, AUDIO_CLIP_2D.PLAYTIME_2, AUDIO_CLIP_2D.PLAYTIME_3, AUDIO_CLIP_2D.PLAYTIME_4 };
         for (int jump = 1; jump <= 5; jump++)
         {
-            Assert.True(run.StepUntil(() => rope.IsRopeWait, PlayDesign.RopeTurnSeconds + 0.1f), "The rope's window never opened.");
+            Assert.True(run.StepUntil(() => rope.IsRopeWait, CharacterDesign.RopeTurnSeconds + 0.1f), "The rope's window never opened.");
             run.Engine.Input.PressKey(Key.Space);
             run.Engine.StepFrames(1);
             // The winning jump ends the game, which lands the view at once.
