@@ -33,9 +33,12 @@ public sealed class PhysicsWorld
 
     public bool GetIgnoreLayerCollision(int layerA, int layerB) => _layers.Get(layerA, layerB);
 
-    /// <summary>The nearest hit within <paramref name="maxDistance"/> on the layers of <paramref name="layerMask"/>; triggers count.
-    /// A ray that starts inside a collider does not hit it. A negative length hits nothing.</summary>
-    public bool Raycast(Ray ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = AllLayers)
+    /// <summary>
+    /// The nearest hit within <paramref name="maxDistance"/> on the layers of <paramref name="layerMask"/>. Triggers count
+    /// unless <paramref name="hitTriggers"/> is false, when the ray passes through them as a body walks through them.
+    /// A ray that starts inside a collider does not hit it. A negative length hits nothing.
+    /// </summary>
+    public bool Raycast(Ray ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = AllLayers, bool hitTriggers = true)
     {
         hit = default;
         if (!IsUsable(ray, maxDistance))
@@ -44,7 +47,7 @@ public sealed class PhysicsWorld
         for (int i = 0; i < _colliders.Count; i++)
         {
             var c = _colliders[i];
-            if (!TryCast(c, ray, maxDistance, layerMask, out var candidate))
+            if (!TryCast(c, ray, maxDistance, layerMask, hitTriggers, out var candidate))
                 continue;
             if (!found || candidate.Distance < hit.Distance)
             {
@@ -55,8 +58,8 @@ public sealed class PhysicsWorld
         return found;
     }
 
-    /// <summary>Fills <paramref name="results"/> with every hit, nearest first; returns how many.</summary>
-    public int RaycastAll(Ray ray, List<RaycastHit> results, float maxDistance = float.PositiveInfinity, int layerMask = AllLayers)
+    /// <summary>Fills <paramref name="results"/> with every hit, nearest first; returns how many. Triggers as in <see cref="Raycast"/>.</summary>
+    public int RaycastAll(Ray ray, List<RaycastHit> results, float maxDistance = float.PositiveInfinity, int layerMask = AllLayers, bool hitTriggers = true)
     {
         ArgumentNullException.ThrowIfNull(results);
         results.Clear();
@@ -64,7 +67,7 @@ public sealed class PhysicsWorld
             return 0;
         for (int i = 0; i < _colliders.Count; i++)
         {
-            if (TryCast(_colliders[i], ray, maxDistance, layerMask, out var hit))
+            if (TryCast(_colliders[i], ray, maxDistance, layerMask, hitTriggers, out var hit))
                 results.Add(hit);
         }
         results.Sort(ByDistance);
@@ -167,10 +170,10 @@ public sealed class PhysicsWorld
 
     private static bool IsUsable(in Ray ray, float maxDistance) => ray.Direction != Vector3.Zero && maxDistance >= 0f;
 
-    private static bool TryCast(Collider c, in Ray ray, float maxDistance, int layerMask, out RaycastHit hit)
+    private static bool TryCast(Collider c, in Ray ray, float maxDistance, int layerMask, bool hitTriggers, out RaycastHit hit)
     {
         hit = default;
-        if (c.IsDestroyed || !LayerMatrix.InMask(c.Layer, layerMask))
+        if (c.IsDestroyed || !LayerMatrix.InMask(c.Layer, layerMask) || (c.IsTrigger && !hitTriggers))
             return false;
         c.RefreshShape();
         if (!ShapeRaycasts.Cast(c.Shape, ray, maxDistance, out float distance, out var normal))

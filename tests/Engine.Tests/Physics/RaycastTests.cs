@@ -53,6 +53,7 @@ public class RaycastTests
         PhysicsScene.Sphere("orb", new(5, 1, 0), 1f, layer: OrbLayer);
         PhysicsScene.Box("zone", new(-5, 1, 0), new(2, 2, 2), layer: ZoneLayer, trigger: true);
         PhysicsScene.Box("post", new(0, 1, -5), new(1, 2, 1), yaw: 45f);
+        PhysicsScene.Box("shed", new(-9, 1, 0), new(1, 2, 1), layer: ZoneLayer);
         return engine;
     }
 
@@ -72,6 +73,35 @@ public class RaycastTests
         Assert.Equal(distance, hit.Distance, 3);
         Assert.True(Vector3.Distance(ray.GetPoint(distance), hit.Point) < 1e-3f, $"{name}: point {hit.Point}");
         Assert.True(Vector3.Distance(normal, hit.Normal) < 1e-3f, $"{name}: normal {hit.Normal}");
+    }
+
+    /// <summary>Direction, length, the trigger switch, then the expected collider; to the left the zone (a trigger) with a shed behind it.</summary>
+    public static TheoryData<string, Vector3, float, bool, string?> TriggerCases => new()
+    {
+        // Triggers are hit unless switched off.
+        { "trigger hit", -Vector3.UnitX, 20f, true, "zone" },
+        // Switched off, the ray passes the zone as a body walks through it and meets the shed.
+        { "trigger passed", -Vector3.UnitX, 20f, false, "shed" },
+        // Switched off with only the trigger within the length: nothing.
+        { "only a trigger in reach", -Vector3.UnitX, 6f, false, null },
+        // Solids are met as ever.
+        { "solid still hit", Vector3.UnitZ, 20f, false, "wall" },
+    };
+
+    [Theory]
+    [MemberData(nameof(TriggerCases))]
+    public void Raycast_PassesThroughTriggers_WhenTheyAreSwitchedOff(string name, Vector3 direction, float length, bool hitTriggers, string? expected)
+    {
+        var engine = BuildScene();
+        var ray = new Ray(new Vector3(0f, 1f, 0f), direction);
+        bool found = engine.Physics.Raycast(ray, out var hit, length, PhysicsWorld.AllLayers, hitTriggers);
+        string? got = found ? hit.GameObject.Name : null;
+        Assert.True(got == expected, $"{name}: met {got ?? "nothing"}");
+
+        var all = new List<RaycastHit>();
+        engine.Physics.RaycastAll(ray, all, length, PhysicsWorld.AllLayers, hitTriggers);
+        Assert.Equal(expected, all.Count > 0 ? all[0].GameObject.Name : null);
+        Assert.Equal(hitTriggers, all.Exists(h => h.Collider.IsTrigger));
     }
 
     public static TheoryData<string, Action<Collider>> Removals => new()
