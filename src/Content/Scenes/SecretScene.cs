@@ -49,7 +49,7 @@ public static class SecretScene
         eyes.AddComponent<AudioListener>();
 
         // The player appears inside the trigger, so it fires on the first physics step.
-        var trigger = new GameObject("SecretTrigger") { Layer = Layers.NoTap };
+        var trigger = new GameObject("SecretTrigger") { Layer = Layers.SchoolTriggers };
         trigger.Transform.Position = new Vector3(0f, 1f, -1.5f);
         trigger.AddComponent(new BoxCollider { Size = new Vector3(2f * s, 2f, 4f), IsTrigger = true });
         trigger.AddComponent<Secret>();

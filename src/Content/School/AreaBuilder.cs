@@ -7,7 +7,7 @@ namespace GorvoSchool.Content.School;
 /// <summary>
 /// The area triggers the player's location rules read: corridor areas that cover every corridor and
 /// hall cell, an entry area inside each door of a room (its parent will carry the marker naming that
-/// door), and the sweeper's noisy area. All sit on the layer taps ignore.
+/// door), and the sweeper's noisy area. All sit on the school's trigger layer, which the stealth boost leaves alone.
 /// </summary>
 internal static class AreaBuilder
 {
@@ -42,7 +42,7 @@ internal static class AreaBuilder
                 if (build.Topology.RoomAt(side) is not { } room)
                     continue;
                 string tag = room.Floor == CellKind.StaffRoom ? SchoolDesign.StaffRoomAreaTag : SchoolDesign.RoomAreaTag;
-                var parent = SchoolBuild.Create("RoomEntry", group, build.Grid.CellCentre(side), layer: SchoolDesign.IgnoredByTapLayer);
+                var parent = SchoolBuild.Create("RoomEntry", group, build.Grid.CellCentre(side), layer: SchoolDesign.SchoolTriggerLayer);
                 var cell = new Vector2(SchoolDesign.CellSize, SchoolDesign.CellSize);
                 var trigger = AreaBox(parent.Transform, Vector3.Zero, cell, tag, tag);
                 build.Result.RoomEntries.Add(new RoomEntryObjects(parent, trigger, door, room));
@@ -61,7 +61,7 @@ internal static class AreaBuilder
 
     private static BoxCollider AreaBox(Transform parent, Vector3 position, Vector2 size, string tag, string name)
     {
-        var go = SchoolBuild.Create(name, parent, position, tag, SchoolDesign.IgnoredByTapLayer);
+        var go = SchoolBuild.Create(name, parent, position, tag, SchoolDesign.SchoolTriggerLayer);
         return SchoolBuild.AddBox(go, size.X, size.Y, trigger: true);
     }
 }

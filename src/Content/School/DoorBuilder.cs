@@ -7,7 +7,7 @@ namespace GorvoSchool.Content.School;
 
 /// <summary>
 /// Doors: the tapped object (sight-blocking while shut) with its solid leaf and flat picture, a trigger
-/// child on the layer taps ignore so an open door hides nothing, and for each start door the static
+/// child on the school's trigger layer (taps pass triggers, and the stealthy player still opens the door), and for each start door the static
 /// box that keeps navigation out until the doors unlock. Doors themselves are not static: navigation
 /// walks through them.
 /// </summary>
@@ -54,7 +54,7 @@ internal static class DoorBuilder
         var body = SchoolBuild.AddBox(root, SchoolDesign.CellSize, SchoolDesign.DoorLeafThickness, trigger: false);
         var image = root.AddComponent(new SpriteRenderer { Sprite = closed, Billboard = false });
 
-        var volume = SchoolBuild.Create("DoorTrigger", root.Transform, Vector3.Zero, layer: SchoolDesign.IgnoredByTapLayer);
+        var volume = SchoolBuild.Create("DoorTrigger", root.Transform, Vector3.Zero, layer: SchoolDesign.SchoolTriggerLayer);
         var trigger = SchoolBuild.AddBox(volume, SchoolDesign.DoorTriggerWidth, SchoolDesign.DoorTriggerDepth, trigger: true);
         return new DoorObjects(kind, cell, root, body, trigger, image, open, closed);
     }

@@ -25,7 +25,7 @@ internal static class ExitBuilder
             var renderer = look.AddComponent(new MeshRenderer { Shape = MeshShape.Box, Material = build.Materials.WallBrick });
 
             var triggerObject = SchoolBuild.Create(index.ToString(System.Globalization.CultureInfo.InvariantCulture), group, centre,
-                SchoolDesign.ExitTriggerTag, SchoolDesign.IgnoredByTapLayer);
+                SchoolDesign.ExitTriggerTag, SchoolDesign.SchoolTriggerLayer);
             var trigger = SchoolBuild.AddBox(triggerObject, SchoolDesign.CellSize, SchoolDesign.CellSize, trigger: true);
             trigger.Enabled = false;
             build.Result.Exits[index] = new ExitObjects(index, cell, renderer, collider, trigger);

@@ -50,9 +50,17 @@ internal sealed class SchoolBuild
         return box;
     }
 
-    /// <summary>The tap target of a thing lying on the floor: a trigger from the floor to above eye height.</summary>
-    public static BoxCollider AddTapBox(GameObject go) =>
-        AddBox(go, SchoolDesign.PickupTapWidth, SchoolDesign.PickupTapWidth, trigger: true, SchoolDesign.PickupTapHeight);
+    /// <summary>
+    /// The tap target of a thing lying on the floor, from the floor to above eye height: solid, since taps pass triggers,
+    /// on the tap-target layer, which collides with nothing, so bodies walk through it.
+    /// </summary>
+    public static BoxCollider AddTapBox(GameObject go)
+    {
+        go.Layer = SchoolDesign.TapTargetLayer;
+        for (int layer = 0; layer < Physics.LayerCount; layer++)
+            Physics.IgnoreLayerCollision(SchoolDesign.TapTargetLayer, layer);
+        return AddBox(go, SchoolDesign.PickupTapWidth, SchoolDesign.PickupTapWidth, trigger: false, SchoolDesign.PickupTapHeight);
+    }
 
     /// <summary>The picture of a thing lying on the floor.</summary>
     public static Sprite ItemSprite(string picture) => Pictures.World(picture, SchoolDesign.PickupSize, SchoolDesign.PickupSize);

@@ -18,6 +18,8 @@ public static class SchoolDesign
     // Layers the game's rays rely on: the game's own numbers.
     public const int SightBlockingLayer = Layers.SightBlocking;
     public const int IgnoredByTapLayer = Layers.NoTap;
+    public const int SchoolTriggerLayer = Layers.SchoolTriggers;
+    public const int TapTargetLayer = Layers.TapTargets;
     public const int DefaultLayer = 0;
 
     // Doors: a picture that fills the opening, a thin solid leaf, a trigger that reaches most of a cell each way.

@@ -13,4 +13,13 @@ public static class Layers
     public const int Bully = 16;
     public const int Player = 17;
     public const int StealthExtra = 18;
+
+    /// <summary>
+    /// The school's own triggers that every body meets, the player with the stealth boost too: doors, exits, corridor
+    /// and room areas, the sweeper's noisy area, the secret room. Outside the boost's list, so a stealthy run can be won.
+    /// </summary>
+    public const int SchoolTriggers = 19;
+
+    /// <summary>Solid shapes only rays meet, so a tap (which passes triggers) finds a thing lying on the floor; nothing collides with them.</summary>
+    public const int TapTargets = 20;
 }

@@ -71,7 +71,8 @@ public sealed partial class PlayerController
     /// <summary>
     /// One level ray from the body's centre toward <paramref name="other"/>'s spot: characters' bodies are raised above
     /// their objects as the player's is, so body centre meets body centre and the length is a floor distance. A wall on
-    /// the sight layer is met first and hides the character.
+    /// the sight layer is met first and hides the character. Triggers count: a character's body is its trigger, and the
+    /// masks take in no layer that holds other triggers.
     /// </summary>
     private bool Sees(Transform other, string tag, float length, int mask)
     {
@@ -86,7 +87,8 @@ public sealed partial class PlayerController
         if (cam2 is null)
             return false;
         var ray = cam2.ViewportPointToRay(ViewCentre);
-        if (!Physics.Raycast(ray, out var hit, takeDistance, itemsMask) || !hit.GameObject.CompareTag(tag))
+        // Triggers are passed: the areas and door volumes the player stands in or looks across are no things to take.
+        if (!Physics.Raycast(ray, out var hit, takeDistance, itemsMask, hitTriggers: false) || !hit.GameObject.CompareTag(tag))
             return false;
         if (FloorPlane.Distance(Body.Position, hit.Transform.Position) > takeRadius)
             return false;

@@ -10,7 +10,7 @@ public class SchoolSceneTests(BuiltSchool school) : IClassFixture<BuiltSchool>
     private readonly SchoolObjects _built = school.Objects;
 
     [Fact]
-    public void Doors_AreTwentySixTappedSightBlockers_WithSolidLeafAndTriggerThatTapsIgnore()
+    public void Doors_AreTwentySixTappedSightBlockers_WithSolidLeafAndATriggerOnTheSchoolsTriggerLayer()
     {
         Assert.Equal(26, _built.Doors.Count);
         Assert.All(_built.Doors, d =>
@@ -18,7 +18,7 @@ public class SchoolSceneTests(BuiltSchool school) : IClassFixture<BuiltSchool>
             Assert.Equal(("ClickableItem", 9, false), (d.Root.Tag, d.Root.Layer, d.Root.IsStatic));
             Assert.False(d.Body.IsTrigger);
             Assert.True(d.Trigger.IsTrigger);
-            Assert.Equal(15, d.Trigger.GameObject.Layer);
+            Assert.Equal(Layers.SchoolTriggers, d.Trigger.GameObject.Layer);
             Assert.Same(d.Root.Transform, d.Trigger.Transform.Parent);
             Assert.False(d.Image.Billboard);
             Assert.Same(d.ClosedSprite, d.Image.Sprite);
@@ -46,7 +46,7 @@ public class SchoolSceneTests(BuiltSchool school) : IClassFixture<BuiltSchool>
         for (int i = 0; i < 4; i++)
         {
             var exit = _built.Exits[i];
-            Assert.Equal((i.ToString(System.Globalization.CultureInfo.InvariantCulture), "ExitLockTrigger", 15), (exit.Trigger.Name, exit.Trigger.Tag, exit.Trigger.GameObject.Layer));
+            Assert.Equal((i.ToString(System.Globalization.CultureInfo.InvariantCulture), "ExitLockTrigger", Layers.SchoolTriggers), (exit.Trigger.Name, exit.Trigger.Tag, exit.Trigger.GameObject.Layer));
             Assert.True(exit.Trigger.IsTrigger);
             Assert.False(exit.Trigger.Enabled);
             Assert.True(exit.WallRenderer.Enabled && exit.WallCollider.Enabled && !exit.WallCollider.IsTrigger);
@@ -65,7 +65,7 @@ public class SchoolSceneTests(BuiltSchool school) : IClassFixture<BuiltSchool>
     [Fact]
     public void EveryCorridorCell_LiesInsideACorridorArea()
     {
-        Assert.All(_built.CorridorAreas, a => Assert.Equal(("CoridorArea", 15, true), (a.Tag, a.GameObject.Layer, a.IsTrigger)));
+        Assert.All(_built.CorridorAreas, a => Assert.Equal(("CoridorArea", Layers.SchoolTriggers, true), (a.Tag, a.GameObject.Layer, a.IsTrigger)));
         var bounds = _built.CorridorAreas.Select(BuiltSchool.Bounds).ToList();
         int corridorCells = 0;
         for (int row = 0; row < school.Map.Height; row++)
@@ -92,7 +92,7 @@ public class SchoolSceneTests(BuiltSchool school) : IClassFixture<BuiltSchool>
         {
             Assert.Same(e.Parent.Transform, e.Trigger.Transform.Parent);
             Assert.Equal(e.Room.Floor == CellKind.StaffRoom ? "StaffRoomArea" : "RoomArea", e.Trigger.Tag);
-            Assert.Equal(15, e.Trigger.GameObject.Layer);
+            Assert.Equal(Layers.SchoolTriggers, e.Trigger.GameObject.Layer);
             Assert.Equal(e.Room.Id, school.Topology.RoomAt(school.CellAt(e.Parent.Transform.Position))!.Id);
         });
         Assert.Single(_built.RoomEntries, e => e.Trigger.Tag == "StaffRoomArea");
@@ -147,7 +147,9 @@ public class SchoolSceneTests(BuiltSchool school) : IClassFixture<BuiltSchool>
         }
         var sweeperHome = _built.Characters[SchoolCharacter.Sweeper].Home;
         Assert.Equal("MopMarker", sweeperHome.Tag);
-        var area = BuiltSchool.Bounds(Assert.Single(_built.SweeperNoisyAreas));
+        var noisy = Assert.Single(_built.SweeperNoisyAreas);
+        Assert.Equal((Layers.SchoolTriggers, true), (noisy.GameObject.Layer, noisy.IsTrigger));
+        var area = BuiltSchool.Bounds(noisy);
         Assert.Equal(sweeperHome.Transform.Position + Vector3.UnitY, Vector3.Clamp(sweeperHome.Transform.Position + Vector3.UnitY, area.Min, area.Max));
     }
 
@@ -158,7 +160,9 @@ public class SchoolSceneTests(BuiltSchool school) : IClassFixture<BuiltSchool>
         Assert.True(_built.TeacherSchoolPoints.Count >= 4);
         Assert.All(_built.TeacherDoorPoints.Concat(_built.TeacherSchoolPoints), p => Assert.Equal(("StartDoor", "GorvoDoorMove", 15), (p.Name, p.Tag, p.Layer)));
         Assert.Equal(9, _built.Pickups.Select(p => p.Kind).Distinct().Count());
-        Assert.All(_built.Pickups, p => Assert.Equal("ClickableItem", p.Object.Tag));
+        // Solid for the tap ray, which passes triggers, on a layer nothing collides with, so bodies walk through.
+        Assert.All(_built.Pickups, p => Assert.Equal(("ClickableItem", Layers.TapTargets, false), (p.Object.Tag, p.Object.Layer, p.Object.GetComponent<BoxCollider>()!.IsTrigger)));
+        Assert.All(Enumerable.Range(0, Physics.LayerCount), layer => Assert.True(school.Engine.Physics.GetIgnoreLayerCollision(Layers.TapTargets, layer)));
         Assert.Equal(4, _built.Machines.Count);
         Assert.All(_built.Machines, m => Assert.Equal(("ClickableItem_Static", true), (m.Object.Tag, m.Object.IsStatic)));
         Assert.False(_built.AlarmClock!.ActiveSelf);
