@@ -51,9 +51,13 @@ public partial class NPC_Principal : NPC_NavMove
         var game = Game.This;
         var player = game?.playerController;
         EnablePunishZone(false);
-        // The robot lets go first, or the player would be carried back out of the office.
+        // The robot lets go first, or it would carry the player back out of the office.
         if (player is { is1stPrize: true })
-            player.Set1stPrize(false);
+        {
+            game?._1stPrizeNpc?.LetGoOfPlayer();
+            if (player.is1stPrize)
+                player.Set1stPrize(false);
+        }
         if (player is not null && playerPunishPosition is not null)
             player.PlaceAt(playerPunishPosition.Position);
         if (tform is not null && principalPunishPosition is not null)

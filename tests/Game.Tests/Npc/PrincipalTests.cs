@@ -228,4 +228,25 @@ public class PrincipalTests
         p.Engine.RunSeconds(60.1f);
         Assert.Equal(whistles + 3, p.Whistles);
     }
+
+    [Fact]
+    public void ACatchWhileTheRobotCarriesThePlayer_ReleasesTheCarryFirst_AndTheRobotLeavesHimInTheOffice()
+    {
+        using var p = PrincipalRun.Awake();
+        var robot = p.Run.Game._1stPrizeNpc!;
+        p.FaceToFace(5f);
+        p.Principal.NeedPunish();
+        // The robot rushes and grabs him as the player's side reports them.
+        robot.NeedPunish();
+        robot.PlayerPunish();
+        Assert.True(p.Player.is1stPrize);
+
+        p.Principal.PlayerPunish();
+        Assert.False(p.Player.is1stPrize);
+        Assert.Null(p.Player.Transform.Parent);
+        p.Engine.RunSeconds(6f);
+        Assert.Equal(p.Principal.playerPunishPosition!.Position.Flat(), p.Player.Transform.Position.Flat());
+        Assert.Equal(PlayDesign.BodyHeight, p.Player.Transform.Position.Y);
+        Assert.False(p.Player.is1stPrize);
+    }
 }
