@@ -1,0 +1,46 @@
+using BenchmarkDotNet.Attributes;
+using GorvoSchool.Content;
+using GorvoSchool.Engine;
+using GorvoSchool.Gameplay;
+
+namespace GorvoSchool.Benchmarks;
+
+/// <summary>
+/// One frame of the story scene with every character awake and walking and the teacher chasing the player,
+/// after a warm-up long enough for each of them to have picked up his rounds.
+/// </summary>
+[MemoryDiagnoser]
+public class CharactersFrameBenchmark
+{
+    private GameEngine _engine = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        _engine = new GameEngine(new EngineOptions { Seed = 11 });
+        _engine.Scenes.SetBuildList(SceneCatalog.Scenes);
+        _engine.Scenes.LoadScene(SceneNames.Game);
+        _engine.StepFrames(1);
+        var game = Game.This!;
+        game.story!.EnableNPC();
+        game.gorvoNpc!.SetStartDoorStatus(true);
+        game.story.StartDoorsLocks(true);
+        // He chases for ever: his catching trigger stays off, so the run never ends under the benchmark.
+        game.gorvoNpc.sphereCollider!.Enabled = false;
+        _engine.StepFrames(1200);
+        if (_engine.Scenes.ActiveScene.Name != SceneNames.Game || game.gorvoNpc.gorvoStatus != NPC_Gorvo.TargetStatus.toPlayerRun)
+            throw new InvalidOperationException("The chase did not start; the benchmark would measure nothing.");
+        foreach (NPC? npc in new NPC?[] { game.playTimeNpc, game.principalNpc, game.mopNpc, game.bullyNpc, game.sockNpc, game._1stPrizeNpc })
+        {
+            if (npc is not null && npc.gObject is { ActiveInHierarchy: false })
+                throw new InvalidOperationException($"{npc.GetType().Name} is not awake; the benchmark would not measure it.");
+        }
+    }
+
+    [Benchmark]
+    public void Frame()
+    {
+        _engine.MakeCurrent();
+        _engine.Step(GameEngineStepping.HeadlessFrame);
+    }
+}
