@@ -9,6 +9,7 @@ public static class Layers
     public const int FirstPrize = 12;
     public const int Sock = 13;
     public const int Gorvo = 14;
+    /// <summary>Left out of taps and cut from the stealthy player: characters' detection zones, waypoints, the teacher's points.</summary>
     public const int NoTap = 15;
     public const int Bully = 16;
     public const int Player = 17;
