@@ -141,4 +141,52 @@ public class AdUnitNetworkTests
         Assert.Equal(2, Network.BannersCreated);
         Assert.Equal((320, 50), (banner.Size.Width, banner.Size.Height));
     }
+
+    [Fact]
+    public void Viewer_ClosesAnInterstitialOnlyAfterTheSkipDelay_AndItsLaterEndDoesNotCloseItAgain()
+    {
+        Network.SkippableAfter = 1f;
+        var ad = _journal.Watch(new InterstitialAd("unit"));
+        ad.Load(AdRequest.Empty);
+        _engine.RunSeconds(Network.LoadDelay + 0.05f);
+
+        ad.Show();
+        _engine.RunSeconds(0.5f);
+        Assert.True(Network.Current!.IsSkippable);
+        Assert.False(Network.CloseByViewer());
+        Assert.InRange(Network.ShowTimeLeft, 4.4f, 4.6f);
+        _engine.RunSeconds(0.6f);
+        Assert.True(Network.CloseByViewer());
+        _engine.RunSeconds(Network.ShowDuration);
+
+        Assert.Equal(["Loaded", "Opening", "Closed"], _journal.Entries);
+        Assert.False(Network.IsShowing);
+        Assert.Equal(0f, Network.ShowTimeLeft);
+    }
+
+    [Fact]
+    public void RewardedVideo_CannotBeClosedByTheViewer_AndAFailedShowClosesAtOnceWithoutReward()
+    {
+        var video = _journal.Watch(RewardedVideoAd.Instance);
+        video.Load(AdRequest.Empty, "rewarded");
+        _engine.RunSeconds(Network.LoadDelay + 0.05f);
+
+        video.Show();
+        _engine.RunSeconds(Network.ShowDuration - 0.5f);
+        Assert.False(Network.Current!.IsSkippable);
+        Assert.False(Network.CloseByViewer());
+        _engine.RunSeconds(0.6f);
+        Assert.Equal("Loaded,Opening,Started,Rewarded 1,Closed", string.Join(",", _journal.Entries));
+
+        _journal.Entries.Clear();
+        video.Load(AdRequest.Empty, "rewarded");
+        _engine.RunSeconds(Network.LoadDelay + 0.05f);
+        Network.FailNextShows = 1;
+        video.Show();
+        _engine.StepFrames(1);
+
+        Assert.Equal("Loaded,Opening,Started,Closed", string.Join(",", _journal.Entries));
+        Assert.False(Network.IsShowing);
+        Assert.True(_engine.Log.Contains(LogLevel.Warning, "failed to show"));
+    }
 }

@@ -10,7 +10,7 @@ public class PlacementAdNetworkTests
         Network.LoadDelay = 0.5f;
         Network.ShowDuration = 2f;
         Network.AddPlacement("video");
-        Network.AddPlacement("rewardedVideo");
+        Network.AddPlacement("rewardedVideo", isRewarded: true);
         PlacementAds.AddListener(_journal);
     }
 
@@ -107,6 +107,58 @@ public class PlacementAdNetworkTests
         PlacementAds.Initialize("second");
         Assert.Equal("first", Network.GameId);
         Assert.True(_engine.Log.Contains(LogLevel.Warning, "ignoring \"second\""));
+    }
+
+    [Theory]
+    [InlineData("video", true)]
+    [InlineData("rewardedVideo", false)]
+    public void Viewer_MayCloseOnlyANonRewardedPlacement_WhichThenFinishesSkipped(string placement, bool closable)
+    {
+        Network.SkippableAfter = 1f;
+        InitializeAndLoad();
+        PlacementAds.Show(placement);
+        _engine.RunSeconds(1.05f);
+
+        Assert.Equal(closable, Network.CloseByViewer());
+        _engine.StepFrames(1);
+
+        Assert.Equal(closable, _journal.Entries.Contains($"finish {placement} Skipped"));
+        Assert.Equal(!closable, Network.IsShowing);
+    }
+
+    [Theory]
+    [InlineData(SimulatedAdsMode.Fill, "ready video")]
+    [InlineData(SimulatedAdsMode.NoFill, "error Placement \"video\" did not load: No fill.")]
+    [InlineData(SimulatedAdsMode.Slow, null)]
+    [InlineData(SimulatedAdsMode.Fail, "finish video Failed")]
+    public void AdsMode_SetsBothNetworks(SimulatedAdsMode mode, string? expected)
+    {
+        SimulatedAds.Apply(_engine.Platform, mode);
+        PlacementAds.Initialize("1234567");
+        _engine.RunSeconds(1.05f);
+        if (PlacementAds.IsReady("video"))
+            PlacementAds.Show("video");
+        _engine.StepFrames(1);
+
+        if (expected is null)
+            Assert.Empty(_journal.Entries);
+        else
+            Assert.Contains(expected, _journal.Entries);
+        Assert.Equal(mode != SimulatedAdsMode.NoFill, _engine.Platform.AdUnits.Fill);
+        Assert.Equal(mode == SimulatedAdsMode.Slow ? SimulatedAds.SlowLoadDelay : 1f, _engine.Platform.AdUnits.LoadDelay);
+    }
+
+    [Theory]
+    [InlineData("fill", true, SimulatedAdsMode.Fill)]
+    [InlineData(" NoFill ", true, SimulatedAdsMode.NoFill)]
+    [InlineData("fail", true, SimulatedAdsMode.Fail)]
+    [InlineData("slow", true, SimulatedAdsMode.Slow)]
+    [InlineData("sometimes", false, SimulatedAdsMode.Fill)]
+    [InlineData(null, false, SimulatedAdsMode.Fill)]
+    public void AdsMode_ParsesTheFourNamesOnly(string? text, bool ok, SimulatedAdsMode mode)
+    {
+        Assert.Equal(ok, SimulatedAds.TryParse(text, out var parsed));
+        Assert.Equal(mode, parsed);
     }
 
     private void InitializeAndLoad()

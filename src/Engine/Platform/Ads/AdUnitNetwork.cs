@@ -9,7 +9,7 @@ public sealed class AdUnitNetwork : SimulatedAdNetwork
     private RewardedVideoAd? _rewardedVideo;
 
     internal AdUnitNetwork(Clock clock, EngineLog log)
-        : base(clock, log)
+        : base("Ad network A (simulated)", clock, log)
     {
     }
 

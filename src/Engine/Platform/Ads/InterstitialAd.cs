@@ -8,14 +8,8 @@ public sealed class InterstitialAd(string adUnitId) : AdUnitAd(GameEngine.Curren
     /// <summary>Shows the loaded ad: opening now, closed when the viewer leaves it. Not loaded: nothing.</summary>
     public void Show()
     {
-        if (!IsLoaded || !Network.TryBeginShow($"interstitial {AdUnitId}"))
+        if (!IsLoaded || !Network.TryBeginShow($"interstitial {AdUnitId}", isRewarded: false, RaiseOpening, _ => RaiseClosed()))
             return;
         IsLoaded = false;
-        Network.After(0f, RaiseOpening);
-        Network.After(Network.ViewingTime, () =>
-        {
-            Network.EndShow();
-            RaiseClosed();
-        });
     }
 }

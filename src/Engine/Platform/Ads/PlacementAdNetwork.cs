@@ -8,11 +8,12 @@ namespace GorvoSchool.Engine;
 public sealed class PlacementAdNetwork : SimulatedAdNetwork
 {
     private readonly Dictionary<string, PlacementState> _placements = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _rewarded = new(StringComparer.Ordinal);
     private readonly List<IPlacementAdListener> _listeners = new();
     private float _retryInterval = 5f;
 
     internal PlacementAdNetwork(Clock clock, EngineLog log)
-        : base(clock, log)
+        : base("Ad network B (simulated)", clock, log)
     {
     }
 
@@ -23,15 +24,17 @@ public sealed class PlacementAdNetwork : SimulatedAdNetwork
     /// <summary>Real seconds before a placement whose load failed is tried again.</summary>
     public float RetryInterval { get => _retryInterval; set => _retryInterval = float.IsNaN(value) || value < 0.1f ? 0.1f : value; }
 
-    /// <summary>The next this many shows end with a failed result.</summary>
-    public int FailNextShows { get; set; }
-
-    /// <summary>Declares a placement, as the network's dashboard would; it loads once the network is initialised.</summary>
-    public void AddPlacement(string placementId)
+    /// <summary>
+    /// Declares a placement, as the network's dashboard would; it loads once the network is initialised.
+    /// A rewarded placement cannot be closed early by the viewer; any other can, after the skip delay.
+    /// </summary>
+    public void AddPlacement(string placementId, bool isRewarded = false)
     {
         ArgumentException.ThrowIfNullOrEmpty(placementId);
         if (!_placements.TryAdd(placementId, PlacementState.Waiting))
             return;
+        if (isRewarded)
+            _rewarded.Add(placementId);
         if (IsInitialized)
             StartLoad(placementId);
     }
@@ -80,24 +83,21 @@ public sealed class PlacementAdNetwork : SimulatedAdNetwork
             After(0f, () => Error($"Cannot show placement \"{placementId}\": {why}."));
             return;
         }
-        if (!TryBeginShow(placementId))
-            return;
-        _placements[placementId] = PlacementState.Showing;
-        var result = PlacementAdResult.Finished;
-        if (FailNextShows > 0)
+        void Started() => Each(static (l, p) => l.OnAdStarted(p), placementId);
+        void Ended(AdShowEnd how)
         {
-            FailNextShows--;
-            result = PlacementAdResult.Failed;
-        }
-        else if (Viewer == AdViewerChoice.CloseEarly)
-            result = PlacementAdResult.Skipped;
-        After(0f, () => Each(static (l, p) => l.OnAdStarted(p), placementId));
-        After(result == PlacementAdResult.Failed ? 0f : ViewingTime, () =>
-        {
-            EndShow();
+            var result = how switch
+            {
+                AdShowEnd.Watched => PlacementAdResult.Finished,
+                AdShowEnd.ClosedEarly => PlacementAdResult.Skipped,
+                _ => PlacementAdResult.Failed,
+            };
             Each((l, p) => l.OnAdFinished(p, result), placementId);
             StartLoad(placementId);
-        });
+        }
+        if (!TryBeginShow(placementId, _rewarded.Contains(placementId), Started, Ended))
+            return;
+        _placements[placementId] = PlacementState.Showing;
     }
 
     private void StartLoad(string placementId)

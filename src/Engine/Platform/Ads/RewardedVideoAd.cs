@@ -32,27 +32,26 @@ public sealed class RewardedVideoAd : AdUnitAd
         BeginLoad(request);
     }
 
-    /// <summary>Shows the loaded video: opening and started now, then rewarded (if watched) and closed.</summary>
+    /// <summary>Shows the loaded video: opening and started now, then rewarded (if watched to the end) and closed.</summary>
     public void Show()
     {
-        if (!IsLoaded || !Network.TryBeginShow($"rewarded video {AdUnitId}"))
+        if (!IsLoaded)
             return;
-        IsLoaded = false;
-        bool watched = Network.Viewer == AdViewerChoice.WatchToEnd;
         bool clicks = Network.ViewerClicksAd;
-        Network.After(0f, () =>
+        void Opened()
         {
             RaiseOpening();
             Started?.Invoke();
             if (clicks)
                 LeavingApplication?.Invoke();
-        });
-        Network.After(Network.ViewingTime, () =>
+        }
+        void Ended(AdShowEnd how)
         {
-            Network.EndShow();
-            if (watched)
+            if (how == AdShowEnd.Watched)
                 Rewarded?.Invoke(Reward);
             RaiseClosed();
-        });
+        }
+        if (Network.TryBeginShow($"rewarded video {AdUnitId}", isRewarded: true, Opened, Ended))
+            IsLoaded = false;
     }
 }
