@@ -20,7 +20,10 @@ public abstract class Script : Behaviour
     /// </summary>
     protected bool KeepAsOnlyInstance<T>() where T : Script
     {
-        if (IsAlive(Singleton<T>.Instance))
+        var live = Singleton<T>.Instance;
+        if (ReferenceEquals(live, this))
+            return true;
+        if (IsAlive(live))
         {
             Destroy(GameObject);
             return false;

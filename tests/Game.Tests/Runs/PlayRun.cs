@@ -50,6 +50,17 @@ public sealed class PlayRun : IDisposable
         Engine.StepFrames(1);
     }
 
+    /// <summary>Lets an ad on screen run out and presses the coordinator's continue, as a player back in the menu would.</summary>
+    public void SitOutAd()
+    {
+        for (int i = 0; i < 60 * 30 && (Engine.Platform.AdUnits.IsShowing || Engine.Platform.Placements.IsShowing); i++)
+            Engine.StepFrames(1);
+        // The button comes back to life at the frame after the ad leaves the screen.
+        Engine.StepFrames(1);
+        if (FindButton("ContinueButton") is not null)
+            Press("ContinueButton");
+    }
+
     public Button? FindButton(string objectName) => Live<Button>().FirstOrDefault(b => b.GameObject.Name == objectName);
 
     /// <summary>The <typeparamref name="T"/> of every object not destroyed and active in the scene, in creation order.</summary>

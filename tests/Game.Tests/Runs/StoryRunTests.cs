@@ -78,6 +78,10 @@ public class StoryRunTests
         run.Engine.RunSeconds(5.2f);
         Assert.Equal(SceneNames.Menu, run.Scene);
         Assert.Equal(CursorLockMode.None, run.Engine.Ui.CursorLockState);
+        // Back from the launch's first run, the menu brings its interstitial.
+        run.Engine.StepFrames(2);
+        Assert.True(AdsController.This.MY_IsPaused);
+        run.SitOutAd();
 
         run.Press("StoryButton");
         run.Engine.StepFrames(5);
