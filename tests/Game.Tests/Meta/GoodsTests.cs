@@ -154,6 +154,24 @@ public class GoodsTests
         Assert.Single(engine.AllObjects, o => !o.IsDestroyed && o.GetComponent<AdsController>() is not null);
     }
 
+    [Theory]
+    [InlineData("Game")]
+    [InlineData("Game_Endless")]
+    [InlineData("Menu")]
+    [InlineData("GameWin")]
+    [InlineData("Secret")]
+    public void AScenePlayedOnItsOwn_MakesTheEconomy(string scene)
+    {
+        var engine = new GameEngine(new EngineOptions { Seed = 3 });
+        engine.Scenes.SetBuildList(GorvoSchool.Content.SceneCatalog.Scenes);
+        engine.Scenes.LoadScene(scene);
+        engine.StepFrames(2);
+
+        Assert.True(EngineObject.IsAlive(Goods.This) && EngineObject.IsAlive(Shop.This) && EngineObject.IsAlive(AdsController.This));
+        Assert.True(Shop.This!.IsBalanceLoaded);
+        Assert.True(AdsController.This.adsNetworkA is not null && AdsController.This.adsNetworkB is not null);
+    }
+
     private static bool Buy(Goods goods, string kind, int id)
     {
         switch (kind)
