@@ -42,6 +42,8 @@ public class EndingsWithMouseTests
 
         run.Engine.RunSeconds(AudioManager.This.GetClip2D(AUDIO_CLIP_2D.WIN)!.Length + 0.2f);
         Assert.Equal(SceneNames.Menu, run.Scene);
+        // Back from the launch's first run, the menu brings its interstitial.
+        run.SitOutAd();
         hands.Click("StoryButton");
         run.Engine.StepFrames(3);
         Assert.Equal(SceneNames.Game, run.Scene);
