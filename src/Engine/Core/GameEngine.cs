@@ -29,7 +29,10 @@ public sealed class GameEngine
         Audio = new AudioSystem(this);
         Ui = new UiSystem(this);
         Input = new InputState();
-        Store = new KeyValueStore(options.DataFolder, Log, Clock);
+        foreach (var sink in options.LogSinks)
+            Log.AddSink(sink);
+        Notices = new PlayerNotices(Clock);
+        Store = new KeyValueStore(options.DataFolder, Log, Notices, Clock);
         Platform = new PlatformServices(Log, Clock, options.UrlLauncher);
         MakeCurrent();
     }
@@ -63,6 +66,9 @@ public sealed class GameEngine
     public KeyValueStore Store { get; }
 
     public PlatformServices Platform { get; }
+
+    /// <summary>Messages for the player that the host shows on screen.</summary>
+    public PlayerNotices Notices { get; }
 
     /// <summary>Live renderers and cameras, for the host that draws them.</summary>
     public RenderWorld Rendering { get; } = new();

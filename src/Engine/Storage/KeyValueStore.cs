@@ -3,22 +3,30 @@ namespace GorvoSchool.Engine;
 /// <summary>
 /// Integers, floats and texts under text keys, kept in one file in the user's data folder. Changes are
 /// written at the end of the frame that made them (one write however many changes), or at once by
-/// <see cref="Save"/>. A file that cannot be read is moved aside and the game starts from defaults; a
-/// write that fails keeps the values in memory and is tried again with the next change.
+/// <see cref="Save"/>. A file that cannot be read in full gives every entry that reads; the file itself
+/// is set aside, never deleted. A write that fails keeps the values in memory and is tried again on the
+/// following frames.
 /// </summary>
 public sealed class KeyValueStore
 {
+    /// <summary>Frames between retries of a failing write grow to this (about two seconds at 60 frames a second).</summary>
+    internal const int MaxRetryFrames = 128;
+
     private readonly Dictionary<string, StoreValue> _values = new(StringComparer.Ordinal);
     private readonly EngineLog _log;
+    private readonly PlayerNotices _notices;
     private readonly Clock _clock;
     private bool _dirty;
     private bool _failureReported;
+    private int _retryDelay;
+    private int _framesUntilRetry;
     private string? _blockedReason;
 
-    internal KeyValueStore(string? folder, EngineLog log, Clock clock)
+    internal KeyValueStore(string? folder, EngineLog log, PlayerNotices notices, Clock clock)
     {
         Folder = folder;
         _log = log;
+        _notices = notices;
         _clock = clock;
         if (folder is not null)
             Load(folder);
@@ -33,10 +41,16 @@ public sealed class KeyValueStore
     /// <summary>True while some change has not reached the disk (always false in memory).</summary>
     public bool HasUnsavedChanges { get; private set; }
 
+    /// <summary>Where the file that could not be read in full was set aside at start, or null.</summary>
+    public string? SetAsidePath { get; private set; }
+
     public int Count => _values.Count;
 
     /// <summary>How many times the file was written; lets tests see that a frame's writes cost one.</summary>
     internal int FileWrites { get; private set; }
+
+    /// <summary>The file operations of a write; tests put failing ones here.</summary>
+    internal StoreDisk Disk { get; set; } = StoreDisk.Real;
 
     public int GetInt(string key, int defaultValue = 0) =>
         TryGet(key, out var v) && v.Kind == StoreValueKind.Int ? v.Int : defaultValue;
@@ -86,18 +100,24 @@ public sealed class KeyValueStore
         MarkChanged();
     }
 
-    /// <summary>Writes pending changes now rather than at the end of the frame.</summary>
+    /// <summary>Writes pending changes now, whatever the wait before a retry: the host calls it on its way out.</summary>
     public void Save()
     {
         if (HasUnsavedChanges)
             Write();
     }
 
-    /// <summary>Writes pending changes, so a value set during a frame is on disk by the frame's end.</summary>
+    /// <summary>Writes pending changes, so a value set during a frame is on disk by the frame's end; a failed write waits a few frames.</summary>
     internal void EndOfFrame()
     {
-        if (_dirty)
-            Write();
+        if (!_dirty)
+            return;
+        if (_framesUntilRetry > 0)
+        {
+            _framesUntilRetry--;
+            return;
+        }
+        Write();
     }
 
     private void Set(string key, StoreValue value)
@@ -120,25 +140,42 @@ public sealed class KeyValueStore
 
     private void Write()
     {
-        // Cleared first: a failed write waits for the next change or Save rather than retrying every frame.
-        _dirty = false;
         string path = FilePath!;
         if (_blockedReason is not null)
         {
+            // Nothing will change that; the values stay in memory for the rest of the run.
+            _dirty = false;
             ReportFailure($"Store: not writing {path}: {_blockedReason}; the values are kept in memory.");
+            return;
+        }
+        byte[] contents = StoreFormat.Write(_values);
+        if (contents.Length > StoreFile.MaxBytes)
+        {
+            _dirty = false;
+            ReportFailure($"Store: not writing {path}: it would be {contents.Length:N0} bytes, more than the {StoreFile.MaxBytes:N0} a store may hold; the values are kept in memory.");
             return;
         }
         try
         {
-            StoreFile.WriteAtomically(path, StoreFormat.Write(_values));
-            FileWrites++;
-            HasUnsavedChanges = false;
-            _failureReported = false;
+            StoreFile.WriteAtomically(Disk, path, contents);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is not OutOfMemoryException)
         {
-            ReportFailure($"Store: cannot write {path} ({e.Message}); the values are kept in memory.");
+            // Any failure of the disk (full, read-only, file too large, gone) is the disk's, not the game's.
+            _dirty = true;
+            _retryDelay = Math.Clamp(_retryDelay * 2, 1, MaxRetryFrames);
+            _framesUntilRetry = _retryDelay;
+            ReportFailure($"Store: cannot write {path} ({e.Message}); the values are kept in memory and the write is tried again.");
+            return;
         }
+        FileWrites++;
+        _dirty = false;
+        HasUnsavedChanges = false;
+        _retryDelay = 0;
+        _framesUntilRetry = 0;
+        if (_failureReported)
+            _log.Write(LogLevel.Info, $"Store: {path} is written again.");
+        _failureReported = false;
     }
 
     private void ReportFailure(string message)
@@ -148,6 +185,7 @@ public sealed class KeyValueStore
             return;
         _failureReported = true;
         _log.Write(LogLevel.Error, message);
+        _notices.Post("Your progress cannot be saved right now. It is kept while you play and saved as soon as the disk allows.");
     }
 
     private void Load(string folder)
@@ -162,34 +200,61 @@ public sealed class KeyValueStore
             return;
         }
         string path = FilePath!;
-        if (!File.Exists(path) && !Directory.Exists(path))
-            return;
-        string? fault;
+        StoreFileContents found;
         try
         {
-            fault = StoreFormat.TryRead(File.ReadAllBytes(path), _values);
+            found = StoreFile.Read(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            fault = e.Message;
+            found = StoreFileContents.Unusable($"it cannot be opened ({e.Message})");
         }
-        if (fault is not null)
-            Recover(path, fault);
+        if (!found.Exists)
+            return;
+        if (found.Bytes is null)
+        {
+            SetAside(path, found.Reason!, bytes: null);
+            return;
+        }
+        var reading = StoreFormat.Read(found.Bytes, _values);
+        if (!reading.IsClean)
+            SetAside(path, reading.Summary(), reading.Unreadable is null ? found.Bytes : null);
     }
 
-    private void Recover(string path, string fault)
+    /// <summary>
+    /// Keeps the bad file under a new name and tells the player once. A file that gave entries is copied
+    /// (then rewritten with those entries, so the store file never goes missing); one that gave nothing is renamed.
+    /// </summary>
+    private void SetAside(string path, string fault, byte[]? bytes)
     {
-        _values.Clear();
+        string aside;
         try
         {
-            string aside = StoreFile.MoveAside(path, _clock.Now);
-            _log.Write(LogLevel.Warning, $"Store: {path} cannot be read ({fault}); moved it to {aside} and started from defaults.");
+            aside = bytes is null ? StoreFile.MoveAside(path, _clock.Now) : StoreFile.CopyAside(Disk, path, bytes, _clock.Now);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is not OutOfMemoryException)
         {
-            // Writing over a file that could not be moved would lose it for good.
-            _blockedReason = $"the unreadable file could not be moved aside ({e.Message})";
-            _log.Write(LogLevel.Error, $"Store: {path} cannot be read ({fault}) nor moved aside ({e.Message}); starting from defaults without saving.");
+            // Writing over a file that could not be kept would lose it for good.
+            _blockedReason = $"the unreadable file could not be set aside ({e.Message})";
+            _log.Write(LogLevel.Error, $"Store: {path} cannot be read in full ({fault}) nor set aside ({e.Message}); playing with {Kept()} and saving nothing.");
+            _notices.Post("Some saved progress could not be read, and the file cannot be kept aside: nothing is saved this time.");
+            return;
+        }
+        SetAsidePath = aside;
+        _log.Write(LogLevel.Warning, $"Store: {path} cannot be read in full ({fault}); kept it as {aside} and started with {Kept()}.");
+        _notices.Post($"Some saved progress could not be read. The old file is kept as {Path.GetFileName(aside)}.");
+        if (bytes is not null)
+        {
+            _dirty = true;
+            HasUnsavedChanges = true;
+            Write();
         }
     }
+
+    private string Kept() => _values.Count switch
+    {
+        0 => "defaults",
+        1 => "the 1 entry that reads",
+        _ => $"the {_values.Count} entries that read",
+    };
 }

@@ -96,21 +96,55 @@ public class StoreTests : IDisposable
     }
 
     [Fact]
-    public void LeftoverTemporaryFile_FromACrashedWrite_IsIgnoredAndReplaced()
+    public void LeftoverTemporaryFile_FromAKilledWrite_IsIgnored_AndRemovedByTheNextOwnerOfTheFolder()
     {
         var engine = EngineHarness.Create(dataFolder: _folder.Path);
         Store.SetInt("kept", 1);
         engine.StepFrames(1);
-        File.WriteAllText(_folder.StoreFile + ".tmp", "{\"version\":1,\"val");
+        string leftover = _folder.Write("store.json.4242-0123456789abcdef.tmp", "{\"version\":1,\"val"u8.ToArray());
 
         var again = EngineHarness.Create(dataFolder: _folder.Path);
         Assert.Equal(1, again.Store.GetInt("kept"));
         Store.SetInt("more", 2);
         again.StepFrames(1);
-
-        Assert.False(File.Exists(_folder.StoreFile + ".tmp"));
         Assert.Equal(2, ReadBack().GetInt("more"));
         Assert.Empty(_folder.CorruptFiles());
+
+        using (var held = DataFolderLock.TryAcquire(_folder.Path, out _))
+            Assert.True(held?.IsHeld);
+        Assert.False(File.Exists(leftover));
+        Assert.Equal(2, ReadBack().GetInt("more"));
+    }
+
+    [Fact]
+    public void SecondOwnerOfAFolder_IsRefused_WithAMessageNamingIt_UntilTheFirstLetsGo()
+    {
+        using (var first = DataFolderLock.TryAcquire(_folder.Path, out _))
+        {
+            Assert.True(first?.IsHeld);
+            Assert.Null(DataFolderLock.TryAcquire(_folder.Path, out string message));
+            Assert.Contains(_folder.Path, message, StringComparison.Ordinal);
+            Assert.Contains("Another copy", message, StringComparison.Ordinal);
+        }
+        using var later = DataFolderLock.TryAcquire(_folder.Path, out _);
+        Assert.True(later?.IsHeld);
+    }
+
+    [Fact]
+    public void Writes_UseATemporaryNameOfTheirOwn_AndLeaveOnlyTheStore()
+    {
+        var disk = new RecordingDisk();
+        var engine = EngineHarness.Create(dataFolder: _folder.Path);
+        engine.Store.Disk = disk;
+        for (int i = 0; i < 3; i++)
+        {
+            Store.SetInt("a", i);
+            engine.StepFrames(1);
+        }
+        Assert.Equal(3, disk.Created.Distinct().Count());
+        Assert.All(disk.Created, t => Assert.StartsWith(_folder.StoreFile + ".", t, StringComparison.Ordinal));
+        Assert.Equal(3, disk.FolderSyncs);
+        Assert.Equal([_folder.StoreFile], Directory.GetFileSystemEntries(_folder.Path));
     }
 
     [Fact]
@@ -143,10 +177,13 @@ public class StoreTests : IDisposable
         Assert.Equal(1, ReadBack().Count);
     }
 
+    /// <summary>The store as the next launch reads it; the engine under test stays the current one.</summary>
     private KeyValueStore ReadBack()
     {
-        var clock = new Clock();
-        return new(_folder.Path, new EngineLog(clock), clock);
+        var current = GameEngine.Current;
+        var next = EngineHarness.Create(dataFolder: _folder.Path);
+        current.MakeCurrent();
+        return next.Store;
     }
 
     private static void Set(KeyValueStore store, string key, StoreValue value)
