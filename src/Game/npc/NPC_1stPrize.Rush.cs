@@ -19,6 +19,10 @@ public partial class NPC_1stPrize
     private const float LookPause = 0.5f;
     private const float SpinDegrees = 30f;
 
+    // The run-on point stays this far short of a wall, about a body's radius; walls are probed at knee height.
+    private const float WallClearance = 0.7f;
+    private static readonly Vector3 WallProbeHeight = new(0f, 0.5f, 0f);
+
     private readonly WaitForSeconds _turnWait = new(TurnPeriod);
     private readonly WaitForSeconds _lookWait = new(LookPause);
     private readonly WaitForSeconds _secondWait = new(1f);
@@ -158,7 +162,19 @@ public partial class NPC_1stPrize
         return FloorPlane.Angle(Self.Forward, playerTform.Position - Self.Position);
     }
 
-    private Vector3 AheadPoint() => Self.Position + (RunOnDistance * Self.Forward.Flat().Normalized());
+    /// <summary>
+    /// Where it runs on to: 5 units straight ahead, or short of the wall in between. A point beyond a wall would be
+    /// planned toward round it, turning the robot, and every turn would move the point again.
+    /// </summary>
+    private Vector3 AheadPoint()
+    {
+        var at = Self.Position;
+        var ahead = FloorPlane.Direction(at, at + Self.Forward);
+        float reach = RunOnDistance;
+        if (Physics.Raycast(at + WallProbeHeight, ahead, out var wall, RunOnDistance, 1 << Layers.SightBlocking))
+            reach = MathF.Max(0f, wall.Distance - WallClearance);
+        return at + (reach * ahead);
+    }
 
     private void ArmCatcher(bool isOn)
     {
