@@ -97,6 +97,34 @@ public class BullyTests
         Assert.Equal(1, run.Played(AUDIO_CLIP_2D.BULLY_DONATION));
     }
 
+    [Fact]
+    public void HeldAtTheBullysWall_ThePlayerIsCaughtByTheTeacher_AndTheDeathScreenFollows()
+    {
+        using var run = new PlayRun(endless: false);
+        run.WakeCharacters();
+        // The second notebook sets the teacher on the player.
+        run.SolveNotebook(run.NearestNotebook(), right: false);
+        Assert.Equal(NPC_Gorvo.TargetStatus.toPlayerRun, run.Teacher.gorvoStatus);
+
+        var bully = run.Game.bullyNpc!;
+        // Where the teacher will come soonest; his cycle is held, so he cannot walk off with the wall.
+        bully.EnableMove(false, false);
+        var spot = BullySockMopRun.Waypoints(bully).OrderBy(p => FloorPlane.Distance(p, run.Teacher.Transform.Position)).First();
+        bully.SetNewTarget(spot);
+        run.Engine.StepFrames(1);
+        run.StandBefore(bully.Transform, distance: 3f);
+
+        run.Engine.Input.PressKey(Key.W);
+        RunUntil(run, () => run.Story.screamer!.ActiveSelf, 60f);
+        run.Engine.Input.ReleaseKey(Key.W);
+        Assert.True(Blocking(bully));
+        Assert.True(FloorPlane.Distance(run.Player.Transform.Position, spot) < 2f);
+
+        run.Engine.RunSeconds(2.05f);
+        Assert.True(run.Story.deathScreenCanvas!.ActiveSelf);
+        Assert.Single(run.Story.deathScreens, d => d!.ActiveSelf);
+    }
+
     private static void RunUntil(PlayRun run, Func<bool> done, float limitSeconds)
     {
         for (int i = 0; i < (int)(limitSeconds * 60f) && !done(); i++)
