@@ -8,7 +8,7 @@ namespace GorvoSchool.Content.Play;
 /// <summary>The principal: his body and rule zone, his office's door and detention spots, and his whistle.</summary>
 internal static class PrincipalBuilder
 {
-    public sealed record Parts(NPC_Principal Principal, AudioSource Whistle, CharacterBuilder.Frame Frame);
+    public sealed record Parts(NPC_Principal Principal, AudioSource Whistle);
 
     public static Parts Build(SchoolObjects school, WorldWiring.Parts world, Transform group)
     {
@@ -32,6 +32,6 @@ internal static class PrincipalBuilder
             directorDoor = world.Doors.Find(d => d.doorType == Game.DoorType.Director),
         }, frame, group));
         CharacterBuilder.Arrivals(frame, principal);
-        return new Parts(principal, frame.Voice, frame);
+        return new Parts(principal, frame.Voice);
     }
 }

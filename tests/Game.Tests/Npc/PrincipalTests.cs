@@ -40,6 +40,16 @@ public class PrincipalTests
         Assert.Equal("14", p.Countdown);
         Assert.Equal(1, p.Heard(AUDIO_CLIP_2D.PRINCIPAL_15_SEC));
         Assert.Equal(office.Flat(), p.Player.Transform.Position.Flat());
+
+        // The countdown ends exactly at 0: the door unlocked but still shut, the player free.
+        p.Engine.RunSeconds(13f);
+        Assert.Equal("1", p.Countdown);
+        Assert.True(p.Player.isPrincipalPunish);
+        p.Engine.RunSeconds(1f);
+        Assert.Null(p.Countdown);
+        Assert.True(p.Principal.directorDoor.GetUnlock());
+        Assert.Same(p.Principal.directorDoor.closeDoorSprite, p.Principal.directorDoor.doorImage!.Sprite);
+        Assert.False(p.Player.isPrincipalPunish);
     }
 
     private const AUDIO_CLIP_2D ForYou = AUDIO_CLIP_2D.PRINCIPAL_DETENTION_FOR_YOU;
