@@ -12,6 +12,11 @@ internal static class Program
             Console.Error.WriteLine(error);
             return 2;
         }
+        if (!CommandLine.TryApplyEnvironment(options, Environment.GetEnvironmentVariable(CommandLine.AdsEnvironmentVariable), out options, out error))
+        {
+            Console.Error.WriteLine(error);
+            return 2;
+        }
         if (options.Help)
         {
             Console.WriteLine(CommandLine.Usage);

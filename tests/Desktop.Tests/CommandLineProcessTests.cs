@@ -8,7 +8,7 @@ public sealed class CommandLineProcessTests
     {
         var result = GameProcess.Run(["--help"]);
         Assert.Equal(0, result.ExitCode);
-        foreach (string option in new[] { "--data-dir", "--scene", "--screenshot", "--frames", "--seed", "--touch", "--help" })
+        foreach (string option in new[] { "--data-dir", "--scene", "--screenshot", "--frames", "--seed", "--touch", "--ads", "GORVOSCHOOL_ADS", "--help" })
             Assert.Contains(option, result.Stdout, StringComparison.Ordinal);
     }
 

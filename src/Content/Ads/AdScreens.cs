@@ -45,6 +45,7 @@ public static class AdScreens
         });
         if (EngineObject.IsAlive(Singleton<AdsController>.Instance))
             return ads;
+        SimulatedAds.Apply(engine.Platform, Play.LaunchOptions.Of(engine).Ads);
         // The second network's dashboard: the two placements the game shows.
         engine.Platform.Placements.AddPlacement(AdsDesign.InterstitialPlacement);
         engine.Platform.Placements.AddPlacement(AdsDesign.RewardedPlacement, isRewarded: true);
@@ -62,9 +63,9 @@ public static class AdScreens
 
     private static void BuildBanner(Transform root, Ads_NetworkA network, string networkName)
     {
-        var strip = UiBuilder.Element("Banner", root, new Vector2(0.5f, 1f), new Vector2(0f, -28f), new Vector2(400f, 56f), active: false);
+        var strip = UiBuilder.Element("Banner", root, new Vector2(0.5f, 1f), new Vector2(0f, -28f), new Vector2(480f, 56f), active: false);
         UiBuilder.Picture(strip, null, new Color(0.93f, 0.93f, 0.88f, 1f), raycastTarget: true);
-        HudUi.Label("Text", strip.Transform, Centre, Vector2.Zero, new Vector2(390f, 50f), $"{CardTitle} - {networkName}", 20f, HudStyle.Ink);
+        HudUi.Label("Text", strip.Transform, Centre, Vector2.Zero, new Vector2(470f, 50f), $"{CardTitle} - {networkName}", 19f, HudStyle.Ink);
         root.GameObject.AddComponent(new BannerStrip { network = network, strip = strip, place = strip.GetComponent<RectTransform>() });
     }
 
@@ -75,7 +76,7 @@ public static class AdScreens
         var card = HudUi.Plate("Card", panel.Transform, Centre, Vector2.Zero, new Vector2(600f, 320f), CardColor);
         HudUi.Plate("Stripe", card.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -5f), new Vector2(600f, 10f), HudStyle.Accent);
         HudUi.Label("Title", card.Transform, Centre, new Vector2(0f, 90f), new Vector2(560f, 64f), PauseTitle, 56f, HudStyle.Accent);
-        HudUi.Label("Line", card.Transform, Centre, new Vector2(0f, 10f), new Vector2(560f, 60f), "The game waits while an ad is shown.", 26f, HudStyle.Chalk);
+        HudUi.Label("Line", card.Transform, Centre, new Vector2(0f, 10f), new Vector2(560f, 60f), "The game waits for the ad. CONTINUE goes on.", 26f, HudStyle.Chalk);
         var resume = HudUi.CaptionButton("ContinueButton", card.Transform, Centre, new Vector2(0f, -90f), new Vector2(320f, 80f), "CONTINUE", HudStyle.Accent, HudStyle.Ink);
         resume.OnClick.AddListener(ads.UA_Continue);
         ads.go_PanelPause = panel;

@@ -35,6 +35,7 @@ public static class MenuScene
         UiBuilder.Button("StoryButton", root, new Vector2(0.5f, 0.5f), new Vector2(0f, 20f), new Vector2(360f, 80f), "STORY", null, ButtonColor, page.UA_StartStoryMode);
         UiBuilder.Button("EndlessButton", root, new Vector2(0.5f, 0.5f), new Vector2(0f, -80f), new Vector2(360f, 80f), "ENDLESS", null, ButtonColor, page.UA_StartEndlessMode);
         page.soundToggle = SoundToggle(root);
+        UiBuilder.Button("ShopButton", root, new Vector2(0f, 1f), new Vector2(120f, -50f), new Vector2(180f, 56f), "SHOP", null, ButtonColor, () => Gameplay.Shop.This?.UA_Open());
         _ = engine;
     }
 

@@ -22,6 +22,7 @@ public sealed class ShopCounts : Script
     public string[] boostPrices = [];
     public Button? videoButton;
     public Image? videoPicture;
+    public Color videoColor = Color.White;
 
     protected override void Update()
     {
@@ -40,6 +41,6 @@ public sealed class ShopCounts : Script
             boostCaptions[i].Value = owned ? Owned : boostPrices[i];
         }
         if (videoButton is not null && videoPicture is not null)
-            videoPicture.Color = videoButton.Interactable ? Usable : Dimmed;
+            videoPicture.Color = videoButton.Interactable ? videoColor : Dimmed;
     }
 }

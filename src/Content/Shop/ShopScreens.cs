@@ -83,7 +83,7 @@ public static class ShopScreens
         shop.go_BuyGorvoks = GorvoksPanel(card.Transform, shop, counts);
         Tabs(card.Transform, shop);
 
-        shop.go_PanelSuccess = Notice(root, "PanelSuccess", "DONE!", "It is yours. Use it from the loadout before a run.", "OK", null);
+        shop.go_PanelSuccess = Notice(root, "PanelSuccess", "DONE!", "It is yours, kept for your runs.", "OK", null);
         shop.go_PanelRestart = Notice(root, "PanelRestart", "ADS ARE OFF", "Start the game again to finish switching ads off.", "QUIT GAME", shop.UA_Reboot);
         return shop;
     }
@@ -124,7 +124,7 @@ public static class ShopScreens
     private static GameObject SubPanel(Transform card, string name)
     {
         var panel = UiBuilder.Element(name, card, Centre, new Vector2(0f, -70f), new Vector2(1120f, 420f), active: false);
-        UiBuilder.Picture(panel, null, CardColor);
+        UiBuilder.Picture(panel, null, new Color(CardColor.R, CardColor.G, CardColor.B, 1f));
         return panel;
     }
 
@@ -186,12 +186,12 @@ public static class ShopScreens
         var icon = UiBuilder.Element("Video", panel.Transform, Centre, new Vector2(0f, 110f), new Vector2(128f, 128f));
         UiBuilder.Picture(icon, Pictures.Ui("shop/video"), Color.White);
         HudUi.Label("Offer", panel.Transform, Centre, new Vector2(0f, 10f), new Vector2(1000f, 50f), $"Watch a short video for {Gameplay.Shop.GorvoksPerReward} Gorvoks, up to {Gameplay.Shop.RewardsPerDay} a day.", 30f, HudStyle.Chalk);
-        var watch = HudUi.CaptionButton("WatchButton", panel.Transform, Centre, new Vector2(0f, -70f), new Vector2(340f, 80f), "WATCH A VIDEO", Color.White, HudStyle.Ink);
-        watch.GameObject.GetComponent<Image>()!.Color = HudStyle.Accent;
+        var watch = HudUi.CaptionButton("WatchButton", panel.Transform, Centre, new Vector2(0f, -70f), new Vector2(340f, 80f), "WATCH A VIDEO", HudStyle.Accent, HudStyle.Ink);
         watch.OnClick.AddListener(shop.UA_GetForWatchAds);
         shop.button_GetForAds = watch;
         counts.videoButton = watch;
         counts.videoPicture = watch.GameObject.GetComponent<Image>();
+        counts.videoColor = HudStyle.Accent;
         HudUi.Label("LeftCaption", panel.Transform, Centre, new Vector2(-40f, -150f), new Vector2(360f, 44f), "Videos left today:", 28f, HudStyle.Chalk, TextAnchor.MiddleRight);
         shop.text_GetForWatchAdsAwailable = HudUi.Label("Left", panel.Transform, Centre, new Vector2(180f, -150f), new Vector2(80f, 44f), string.Empty, 32f, HudStyle.Accent, TextAnchor.MiddleLeft);
         return panel;

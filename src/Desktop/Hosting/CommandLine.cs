@@ -1,4 +1,5 @@
 using System.Globalization;
+using GorvoSchool.Engine;
 
 namespace GorvoSchool.Desktop;
 
@@ -6,6 +7,9 @@ namespace GorvoSchool.Desktop;
 internal static class CommandLine
 {
     public const int DefaultScreenshotFrames = 30;
+
+    /// <summary>Sets the simulated ad networks when <c>--ads</c> is not given.</summary>
+    public const string AdsEnvironmentVariable = "GORVOSCHOOL_ADS";
 
     public const string Usage = """
         Usage: GorvoSchool [options]
@@ -18,6 +22,9 @@ internal static class CommandLine
           --seed N             seed of the game's random numbers
           --touch              touch controls: the mouse plays a finger
           --stats              run unthrottled and print frame times and draw calls at exit
+          --ads MODE           how the simulated ad networks behave: fill (every ad loads, the
+                               default), nofill (none loads), fail (every ad fails as it shows),
+                               slow (ads take 20 s to load); also $GORVOSCHOOL_ADS
         """;
 
     public static bool TryParse(IReadOnlyList<string> args, out HostOptions options, out string error)
@@ -39,7 +46,7 @@ internal static class CommandLine
                 case "--stats":
                     options = options with { Stats = true };
                     break;
-                case "--data-dir" or "--scene" or "--screenshot" or "--frames" or "--seed":
+                case "--data-dir" or "--scene" or "--screenshot" or "--frames" or "--seed" or "--ads":
                     if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal) || args[i + 1].Length == 0)
                     {
                         error = $"{arg} needs a value (see --help).";
@@ -57,6 +64,22 @@ internal static class CommandLine
         }
         if (options.Screenshot is not null && !framesGiven)
             options = options with { Frames = DefaultScreenshotFrames };
+        return true;
+    }
+
+    /// <summary>The ads mode from the environment when the command line gave none; a bad value is refused by name.</summary>
+    public static bool TryApplyEnvironment(HostOptions options, string? adsVariable, out HostOptions result, out string error)
+    {
+        result = options;
+        error = string.Empty;
+        if (options.Ads is not null || string.IsNullOrWhiteSpace(adsVariable))
+            return true;
+        if (!SimulatedAds.TryParse(adsVariable, out var mode))
+        {
+            error = $"{AdsEnvironmentVariable} needs one of {SimulatedAds.Names}, not '{adsVariable}'.";
+            return false;
+        }
+        result = options with { Ads = mode };
         return true;
     }
 
@@ -78,6 +101,14 @@ internal static class CommandLine
                     return false;
                 }
                 options = options with { Screenshot = value };
+                return true;
+            case "--ads":
+                if (!SimulatedAds.TryParse(value, out var mode))
+                {
+                    error = $"--ads needs one of {SimulatedAds.Names}, not '{value}'.";
+                    return false;
+                }
+                options = options with { Ads = mode };
                 return true;
             case "--frames":
                 if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int frames) || frames < 1)

@@ -35,7 +35,7 @@ internal sealed class DesktopHost(HostOptions options, string dataFolder)
             engine.Log.Write(LogLevel.Warning, e.Message + " The log goes to the terminal only.");
         }
         engine.Scenes.SetBuildList(SceneCatalog.Scenes);
-        engine.Singletons.Set(new LaunchOptions { Touch = options.Touch });
+        engine.Singletons.Set(new LaunchOptions { Touch = options.Touch, Ads = options.Ads ?? SimulatedAdsMode.Fill });
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);

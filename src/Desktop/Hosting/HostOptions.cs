@@ -21,4 +21,7 @@ internal sealed record HostOptions
     public bool Stats { get; init; }
 
     public bool Help { get; init; }
+
+    /// <summary>How the simulated ad networks behave; null leaves them filling every request.</summary>
+    public GorvoSchool.Engine.SimulatedAdsMode? Ads { get; init; }
 }
