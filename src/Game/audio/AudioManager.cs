@@ -20,8 +20,6 @@ public sealed partial class AudioManager : Script
     public static AudioManager This =>
         Singleton<AudioManager>.Instance ?? throw new InvalidOperationException("No AudioManager: the first scene creates it.");
 
-    public bool IsConsistentPlaying => _isConsistentPlaying;
-
     protected override void Awake() => KeepAsOnlyInstance<AudioManager>();
 
     public AudioClip? GetClip2D(AUDIO_CLIP_2D audioClip2D) => _GetClip2D(audioClip2D);

@@ -1,24 +1,29 @@
+using GorvoSchool.Content.Scenes;
 using GorvoSchool.Gameplay;
 
 namespace GorvoSchool.Gameplay.Tests.Audio;
 
-/// <summary>A manager whose every clip field holds a made-up clip of a known length.</summary>
+/// <summary>The audio manager as every scene makes it, with the game's own sound files, in an otherwise empty scene.</summary>
 public sealed class AudioManagerFixture
 {
-    public AudioManagerFixture(float clipLength = 1f)
+    public AudioManagerFixture()
     {
         Engine = new GameEngine();
-        Manager = MadeUpAudio.Manager(clipLength);
-        Queue = MadeUpAudio.AddQueue(Manager);
+        Engine.Build(LongLivedObjects.Build);
         Engine.StepFrames(1);
     }
 
     public GameEngine Engine { get; }
 
-    public AudioManager Manager { get; }
+    public AudioManager Manager => AudioManager.This;
 
-    public AudioSource Queue { get; }
+    public AudioSource Queue => Manager.as_ForConsistentPlaying!;
 
+    public float Length(AUDIO_CLIP_2D clip) => Manager.GetClip2D(clip)!.Length;
+
+    public string Name(AUDIO_CLIP_2D clip) => Manager.GetClip2D(clip)!.Name;
+
+    /// <summary>The sources on the manager's own object: the 2D pool.</summary>
     public List<AudioSource> PoolSources()
     {
         var list = new List<AudioSource>();

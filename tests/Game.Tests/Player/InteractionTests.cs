@@ -48,7 +48,7 @@ public class InteractionTests
         scene.StepPhysics();
         var voice = scene.Game.as_Mop!;
         Assert.True(voice.IsPlaying);
-        Assert.Equal(AudioManager.This.ac_Mop_Intro, voice.Clip);
+        Assert.Equal(AudioManager.This.GetClip3D(AUDIO_CLIP_3D.MOP_INTRO), voice.Clip);
         Assert.False(voice.Loop);
         voice.Stop();
         scene.Player.Transform.Position = new Vector3(0f, 0f, 10f);

@@ -81,7 +81,7 @@ public class QuizFlowTests
         Assert.All(s.StartDoors, d => Assert.False(d.GetUnlock()));
         Assert.Equal(1f, Time.TimeScale);
         // His voice is not restarted with the quiz's resume; the only sound on it is his first step's slap.
-        Assert.True(!s.TeacherVoice.IsPlaying || s.TeacherVoice.Clip == AudioManager.This.ac_Gorvo_Slap, s.TeacherVoice.Clip?.Name);
+        Assert.True(!s.TeacherVoice.IsPlaying || s.TeacherVoice.Clip == AudioManager.This.GetClip3D(AUDIO_CLIP_3D.GORVO_SLAP), s.TeacherVoice.Clip?.Name);
         Assert.Empty(s.Playing2D());
     }
 
