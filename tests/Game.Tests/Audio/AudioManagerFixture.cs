@@ -9,7 +9,8 @@ public sealed class AudioManagerFixture
     public AudioManagerFixture()
     {
         Engine = new GameEngine();
-        Engine.Build(LongLivedObjects.Build);
+        Engine.Scenes.SetBuildList([new SceneDefinition("Sounds", _ => LongLivedObjects.Build())]);
+        Engine.Scenes.LoadScene(0);
         Engine.StepFrames(1);
     }
 
