@@ -63,6 +63,19 @@ public partial class NPC_Mop : NPC_NavMove
         base.RefreshParent(_parent);
     }
 
+    /// <summary>The noisy area belongs to the school, not to the sweeper's object: a sweeper taken out of the run takes its noise with it.</summary>
+    protected override void OnDisable()
+    {
+        if (IsAlive(mopAreaCollider))
+            mopAreaCollider!.Enabled = false;
+    }
+
+    protected override void OnEnable()
+    {
+        if (IsAlive(mopAreaCollider))
+            mopAreaCollider!.Enabled = currentMovePoint is 0 or > 6;
+    }
+
     /// <summary>The player's side handles a skip against the sweeper by letting him slip through it.</summary>
     public override void PlayerSkipPunish() { }
 

@@ -98,6 +98,31 @@ public class BullyTests
     }
 
     [Fact]
+    public void ThePrincipalWalkingIntoHim_MakesHimJumpToAnotherWaypoint_AndAWallThatWasOnStaysOn()
+    {
+        var (run, bully, spot) = BullyOnAWaypoint();
+        using var _ = run;
+        run.StandBefore(bully.Transform, distance: 3f);
+        run.WalkForward(1f);
+        Assert.True(Blocking(bully));
+        run.Teleport(run.Player.Transform.Position - (run.Player.Transform.Forward * 2f), run.Player.Transform.Forward);
+
+        // The principal comes along open floor from beside the bully, heading for the far side of him.
+        var principal = run.Game.principalNpc!;
+        var hits = new List<Collider>();
+        var side = Enumerable.Range(0, 8).Select(k => new Vector3(MathF.Sin(k * MathF.PI / 4f), 0f, MathF.Cos(k * MathF.PI / 4f))).First(d =>
+            run.Engine.Physics.OverlapSphere(FloorPlane.AtHeight(spot + (d * 3f), 1f), 0.6f, hits, 1 << Layers.SightBlocking) == 0
+            && !run.Engine.Physics.Raycast(new Ray(FloorPlane.AtHeight(spot, 1f), d), out var _, 3f, 1 << Layers.SightBlocking));
+        principal.tform!.Position = spot + (side * 3f);
+        principal.SetNewTarget(spot - side);
+        RunUntil(run, () => bully.tform!.Position != spot, 5f);
+
+        Assert.Contains(bully.tform!.Position, BullySockMopRun.Waypoints(bully));
+        Assert.True(Blocking(bully));
+        Assert.Equal(1, run.Engine.Audio.PlayLog.Count(e => e.ClipName.StartsWith("ac_Bully", StringComparison.Ordinal)));
+    }
+
+    [Fact]
     public void HeldAtTheBullysWall_ThePlayerIsCaughtByTheTeacher_AndTheDeathScreenFollows()
     {
         using var run = new PlayRun(endless: false);
