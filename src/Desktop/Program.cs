@@ -8,30 +8,22 @@ internal static class Program
     private static int Main(string[] args)
     {
         if (!CommandLine.TryParse(args, out var options, out string error))
-        {
-            Console.Error.WriteLine(error);
-            return 2;
-        }
+            return Fail(error);
         if (!CommandLine.TryApplyEnvironment(options, Environment.GetEnvironmentVariable(CommandLine.AdsEnvironmentVariable), out options, out error))
-        {
-            Console.Error.WriteLine(error);
-            return 2;
-        }
+            return Fail(error);
         if (options.Help)
         {
             Console.WriteLine(CommandLine.Usage);
             return 0;
         }
         if (options.Scene is not null && SceneCatalog.IndexOf(options.Scene) < 0)
-        {
-            Console.Error.WriteLine($"Unknown scene '{options.Scene}'. Scenes: {SceneCatalog.NameList}.");
-            return 2;
-        }
-        if (!DisplayProbe.IsAvailable(Environment.GetEnvironmentVariable("DISPLAY"), Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
-        {
-            Console.Error.WriteLine(DisplayProbe.NoDisplayMessage);
-            return 2;
-        }
+            return Fail($"Unknown scene '{options.Scene}'. Scenes: {SceneCatalog.NameList}.");
+        if (options.Screenshot is not null && !TryPrepareScreenshot(options.Screenshot, out error))
+            return Fail(error);
+        // Checked before the data folder is touched, so a start that cannot show a window leaves the logs as they were.
+        string? display = DisplayProbe.Problem(Environment.GetEnvironmentVariable("DISPLAY"), Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+        if (display is not null)
+            return Fail(display);
         string dataFolder;
         try
         {
@@ -39,9 +31,36 @@ internal static class Program
         }
         catch (DataFolderException e)
         {
-            Console.Error.WriteLine(e.Message);
-            return 2;
+            return Fail(e.Message);
         }
-        return new DesktopHost(options, dataFolder).Run();
+        using var folderLock = DataFolderLock.TryAcquire(dataFolder, out error);
+        if (folderLock is null)
+            return Fail(error);
+        using var signals = new ShutdownSignals();
+        return new DesktopHost(options, dataFolder, signals).Run();
+    }
+
+    private static int Fail(string line)
+    {
+        Console.Error.WriteLine(line);
+        return 2;
+    }
+
+    /// <summary>Makes the screenshot's folder now, so a path that cannot be written is said at start, not after the run.</summary>
+    private static bool TryPrepareScreenshot(string path, out string error)
+    {
+        error = string.Empty;
+        try
+        {
+            string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (folder is not null)
+                Directory.CreateDirectory(folder);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            error = $"--screenshot cannot be written to '{path}': {e.Message}";
+            return false;
+        }
     }
 }

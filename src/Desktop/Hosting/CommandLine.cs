@@ -89,6 +89,11 @@ internal static class CommandLine
         switch (arg)
         {
             case "--data-dir":
+                if (value.Trim().Length == 0)
+                {
+                    error = "--data-dir needs a folder, not a blank name.";
+                    return false;
+                }
                 options = options with { DataDir = value };
                 return true;
             case "--scene":

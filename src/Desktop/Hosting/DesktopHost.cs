@@ -10,7 +10,7 @@ namespace GorvoSchool.Desktop;
 /// The window: steps the engine with each frame's real delta, feeds it the keyboard and mouse, draws its
 /// scene and UI, and quits when the window closes or the game asks to.
 /// </summary>
-internal sealed class DesktopHost(HostOptions options, string dataFolder)
+internal sealed class DesktopHost(HostOptions options, string dataFolder, ShutdownSignals signals)
 {
     public const int StartWidth = 1280;
     public const int StartHeight = 720;
@@ -18,28 +18,53 @@ internal sealed class DesktopHost(HostOptions options, string dataFolder)
 
     public int Run()
     {
+        // The log's outputs exist before the engine, whose store already reports what it found on disk.
+        var sinks = new List<ILogSink> { new ConsoleLogSink() };
+        FileLogSink? fileLog = null;
+        string? logProblem = null;
+        try
+        {
+            fileLog = new FileLogSink(dataFolder);
+            sinks.Add(fileLog);
+        }
+        catch (IOException e)
+        {
+            logProblem = e.Message + " The log goes to the terminal only.";
+        }
         var engine = new GameEngine(new EngineOptions
         {
             Seed = options.Seed ?? System.Random.Shared.Next(),
             DataFolder = dataFolder,
+            LogSinks = sinks,
         });
-        engine.Log.AddSink(new ConsoleLogSink());
-        FileLogSink? fileLog = null;
+        if (logProblem is not null)
+            engine.Log.Write(LogLevel.Warning, logProblem);
         try
         {
-            fileLog = new FileLogSink(dataFolder);
-            engine.Log.AddSink(fileLog);
+            return Run(engine, fileLog);
         }
-        catch (IOException e)
+        finally
         {
-            engine.Log.Write(LogLevel.Warning, e.Message + " The log goes to the terminal only.");
+            // Every way out that runs code saves what the last frames changed.
+            engine.Store.Save();
+            fileLog?.Dispose();
         }
+    }
+
+    private int Run(GameEngine engine, FileLogSink? fileLog)
+    {
         engine.Scenes.SetBuildList(SceneCatalog.Scenes);
         engine.Singletons.Set(new LaunchOptions { Touch = options.Touch, Ads = options.Ads ?? SimulatedAdsMode.Fill });
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(StartWidth, StartHeight, Title);
+        if (!Raylib.IsWindowReady())
+        {
+            // The probe passed but the window library still failed (an OpenGL it cannot have, say).
+            Console.Error.WriteLine(DisplayProbe.Unusable("the window library could not open an OpenGL 3.3 window"));
+            return 2;
+        }
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(options.Stats ? 0 : engine.Clock.TargetFrameRate);
 
@@ -52,7 +77,8 @@ internal sealed class DesktopHost(HostOptions options, string dataFolder)
         var cursor = new CursorState();
         var input = new InputPump();
         var overlay = new DebugOverlay { Visible = options.Stats };
-        var stats = options.Stats ? new FrameStats(Math.Max(options.Frames, 1) + 1) : null;
+        var notice = new NoticeBanner();
+        var stats = options.Stats ? new FrameStats() : null;
 
         UpdateScreenSize(engine);
         engine.Scenes.LoadScene(options.Scene ?? SceneCatalog.Scenes[0].Name);
@@ -60,7 +86,7 @@ internal sealed class DesktopHost(HostOptions options, string dataFolder)
         int exitCode = 0;
         int frame = 0;
         long frameStart = Stopwatch.GetTimestamp();
-        while (!Raylib.WindowShouldClose() && !engine.Platform.QuitRequested)
+        while (!Raylib.WindowShouldClose() && !engine.Platform.QuitRequested && !signals.Requested)
         {
             float dt = Raylib.GetFrameTime();
             if (Raylib.IsWindowResized())
@@ -78,8 +104,10 @@ internal sealed class DesktopHost(HostOptions options, string dataFolder)
             ui.Draw(engine.Ui);
             int drawCalls = world.DrawCalls + ui.DrawCalls;
             overlay.Draw(dt, drawCalls, world.StaticRenderers, world.StaticChunks, engine.Rendering.MainCamera);
+            notice.Draw(engine.Notices, dt);
             Raylib.EndDrawing();
-            frame++;
+            if (frame++ == 0)
+                fileLog?.MarkStarted();
 
             if (stats is not null)
             {
@@ -102,11 +130,6 @@ internal sealed class DesktopHost(HostOptions options, string dataFolder)
         font.Dispose();
         audio.Dispose();
         Raylib.CloseWindow();
-        if (fileLog is not null)
-        {
-            engine.Log.RemoveSink(fileLog);
-            fileLog.Dispose();
-        }
         return exitCode;
     }
 

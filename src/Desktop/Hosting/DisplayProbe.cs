@@ -11,6 +11,17 @@ internal static class DisplayProbe
     public const string NoDisplayMessage =
         "GorvoSchool needs a graphical display (X11 or XWayland). On a headless machine run: xvfb-run -a dotnet run --project src/Desktop";
 
+    /// <summary>Null when a window can be opened on <paramref name="display"/>, else the one line that says why not.</summary>
+    public static string? Problem(string? display, string? waylandDisplay)
+    {
+        if (!IsAvailable(display, waylandDisplay))
+            return NoDisplayMessage;
+        string? problem = X11Probe.Problem(display!);
+        return problem is null ? null : Unusable(problem);
+    }
+
+    /// <summary>The one line for a display that answers but cannot give the window what it needs.</summary>
+    public static string Unusable(string problem) => $"The display cannot be used: {problem}. {NoDisplayMessage}";
 
     public static bool IsAvailable(string? display, string? waylandDisplay)
     {

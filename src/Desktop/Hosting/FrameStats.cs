@@ -1,30 +1,41 @@
 namespace GorvoSchool.Desktop;
 
-/// <summary>Frame times and draw calls of a measured run, kept in preallocated buffers.</summary>
-internal sealed class FrameStats(int capacity)
+/// <summary>
+/// Frame times and draw calls of a measured run, counted in fixed histograms: a run of any length costs
+/// the same memory and allocates nothing per frame.
+/// </summary>
+internal sealed class FrameStats
 {
     /// <summary>Frames at the start that are not measured: shader compiles, first uploads.</summary>
     public const int WarmupFrames = 60;
 
-    private readonly double[] _frameMs = new double[capacity];
-    private readonly int[] _drawCalls = new int[capacity];
-    private int _seen;
-    private int _count;
+    /// <summary>Frame times are counted to the hundredth of a millisecond up to this; slower frames share the last bin.</summary>
+    public const double MaxFrameMs = 500;
+
+    private const double BinMs = 0.01;
+    private const int MaxDrawCalls = 20_000;
+
+    private readonly long[] _frameBins = new long[(int)(MaxFrameMs / BinMs) + 1];
+    private readonly long[] _drawCallBins = new long[MaxDrawCalls + 1];
+    private long _seen;
+    private long _count;
+    private int _maxDrawCalls;
     private long _allocatedAtStart;
     private long _allocatedAtEnd;
 
-    public int Count => _count;
+    public long Count => _count;
 
     public void Add(double frameMs, int drawCalls)
     {
-        if (_seen++ < WarmupFrames || _count == _frameMs.Length)
+        if (_seen++ < WarmupFrames)
             return;
         long allocated = GC.GetAllocatedBytesForCurrentThread();
         if (_count == 0)
             _allocatedAtStart = allocated;
         _allocatedAtEnd = allocated;
-        _frameMs[_count] = frameMs;
-        _drawCalls[_count] = drawCalls;
+        _frameBins[(int)Math.Clamp(frameMs / BinMs, 0, _frameBins.Length - 1)]++;
+        _drawCallBins[Math.Clamp(drawCalls, 0, MaxDrawCalls)]++;
+        _maxDrawCalls = Math.Max(_maxDrawCalls, drawCalls);
         _count++;
     }
 
@@ -32,11 +43,22 @@ internal sealed class FrameStats(int capacity)
     {
         if (_count == 0)
             return "stats: no frames measured (run more than the warm-up of " + WarmupFrames + " frames)";
-        var ms = _frameMs.AsSpan(0, _count).ToArray();
-        Array.Sort(ms);
-        var calls = _drawCalls.AsSpan(0, _count).ToArray();
-        Array.Sort(calls);
-        double p95 = ms[Math.Min(_count - 1, (int)(_count * 0.95))];
-        return $"stats: {_count} frames after {WarmupFrames} warm-up, median {ms[_count / 2]:F2} ms, 95th percentile {p95:F2} ms, draw calls median {calls[_count / 2]} (max {calls[^1]}), {_allocatedAtEnd - _allocatedAtStart} bytes allocated";
+        double median = Quantile(_frameBins, 0.5) * BinMs;
+        double p95 = Quantile(_frameBins, 0.95) * BinMs;
+        return $"stats: {_count} frames after {WarmupFrames} warm-up, median {median:F2} ms, 95th percentile {p95:F2} ms, draw calls median {Quantile(_drawCallBins, 0.5)} (max {_maxDrawCalls}), {_allocatedAtEnd - _allocatedAtStart} bytes allocated";
+    }
+
+    /// <summary>The bin that holds the value at <paramref name="q"/> of the counted frames, as the sorted list's index would.</summary>
+    private long Quantile(long[] bins, double q)
+    {
+        long rank = Math.Min(_count - 1, (long)(_count * q));
+        long seen = 0;
+        for (int i = 0; i < bins.Length; i++)
+        {
+            seen += bins[i];
+            if (seen > rank)
+                return i;
+        }
+        return bins.Length - 1;
     }
 }

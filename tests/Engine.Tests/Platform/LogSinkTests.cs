@@ -11,7 +11,7 @@ public class LogSinkTests : IDisposable
     {
         string log = Path.Combine(_folder.Path, FileLogSink.FileName);
         File.WriteAllText(log + ".1", "two runs ago\n");
-        File.WriteAllText(log, "last run\n");
+        File.WriteAllText(log, "last run\n" + FileLogSink.StartedLine + "\n");
 
         var engine = EngineHarness.Create();
         using var sink = new FileLogSink(_folder.Path);
@@ -19,13 +19,38 @@ public class LogSinkTests : IDisposable
         Log.Info("first line");
         Log.Error("second line");
 
-        Assert.Equal("last run\n", File.ReadAllText(sink.PreviousFilePath));
-        using var reader = new StreamReader(new FileStream(log, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
-        string[] lines = reader.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.StartsWith("last run\n", File.ReadAllText(sink.PreviousFilePath), StringComparison.Ordinal);
+        string[] lines = ReadShared(log).Split('\n', StringSplitOptions.RemoveEmptyEntries);
         Assert.Equal(2, lines.Length);
         Assert.Contains("INFO", lines[0], StringComparison.Ordinal);
         Assert.EndsWith("first line", lines[0], StringComparison.Ordinal);
         Assert.Contains("ERROR", lines[1], StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void StartsThatFailBeforeTheirFirstFrame_WriteOverEachOther_AndNeverPushTheLastGoodLogAway()
+    {
+        string log = Path.Combine(_folder.Path, FileLogSink.FileName);
+        using (var good = new FileLogSink(_folder.Path))
+        {
+            good.Write(new LogEntry(0f, LogLevel.Info, "the good run"));
+            good.MarkStarted();
+        }
+        for (int i = 0; i < 2; i++)
+        {
+            using var failed = new FileLogSink(_folder.Path);
+            failed.Write(new LogEntry(0f, LogLevel.Error, $"failed start {i}"));
+        }
+
+        Assert.Contains("the good run", File.ReadAllText(log + ".1"), StringComparison.Ordinal);
+        Assert.Contains("failed start 1", ReadShared(log), StringComparison.Ordinal);
+        Assert.DoesNotContain("failed start 0", ReadShared(log), StringComparison.Ordinal);
+    }
+
+    private static string ReadShared(string path)
+    {
+        using var reader = new StreamReader(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+        return reader.ReadToEnd();
     }
 
     [Fact]

@@ -1,0 +1,135 @@
+using System.Runtime.InteropServices;
+
+namespace GorvoSchool.Desktop;
+
+/// <summary>
+/// Asks the X server itself whether the window can be had: a connection it accepts (the screen exists,
+/// the authorisation holds), OpenGL through GLX, and an OpenGL 3.3 core context such as the window
+/// library makes. That library crashes the process on any of these faults instead of failing, so this
+/// runs before it is asked for a window.
+/// </summary>
+internal static unsafe class X11Probe
+{
+    private const string X11 = "libX11.so.6";
+    private const string Gl = "libGL.so.1";
+
+    private static bool _xError;
+
+    /// <summary>Null when the display serves an OpenGL 3.3 window, else why not, in a few words.</summary>
+    public static string? Problem(string display)
+    {
+        IntPtr connection = IntPtr.Zero;
+        try
+        {
+            // The X library prints its own line about a refused authorisation; the game says it in its one.
+            QuietNativeErrors.Run(() => connection = XOpenDisplay(display));
+        }
+        catch (DllNotFoundException)
+        {
+            return "the X11 client library (libX11.so.6) is not installed";
+        }
+        if (connection == IntPtr.Zero)
+            return $"the X server refuses {display} (no such screen, or no authorisation)";
+        try
+        {
+            if (XQueryExtension(connection, "GLX", out _, out _, out _) == 0)
+                return $"the X server at {display} offers no OpenGL (GLX)";
+            return ContextProblem(connection);
+        }
+        finally
+        {
+            _ = XCloseDisplay(connection);
+        }
+    }
+
+    private static string? ContextProblem(IntPtr connection)
+    {
+        try
+        {
+            var create = (delegate* unmanaged<IntPtr, IntPtr, IntPtr, int, int*, IntPtr>)GetProcAddress("glXCreateContextAttribsARB");
+            if (create == null)
+                return "its OpenGL cannot make the contexts the window needs (no GLX_ARB_create_context)";
+            int count = 0;
+            int* want = stackalloc int[] { 0x8011, 1, 0x8010, 1, 5, 1, 0 };
+            IntPtr* configs = ChooseFbConfig(connection, XDefaultScreen(connection), want, &count);
+            if (configs == null || count == 0)
+                return "its OpenGL offers no double-buffered window format";
+            try
+            {
+                int* core33 = stackalloc int[] { 0x2091, 3, 0x2092, 3, 0x9126, 1, 0 };
+                // A refused context arrives as an X error, whose default handler ends the process.
+                var previous = XSetErrorHandler(&OnXError);
+                _xError = false;
+                IntPtr context = create(connection, configs[0], IntPtr.Zero, 1, core33);
+                _ = XSync(connection, 0);
+                XSetErrorHandler(previous);
+                if (context == IntPtr.Zero || _xError)
+                    return "its OpenGL is older than the 3.3 the game draws with";
+                glXDestroyContext(connection, context);
+                return null;
+            }
+            finally
+            {
+                _ = XFree((IntPtr)configs);
+            }
+        }
+        catch (DllNotFoundException)
+        {
+            return "the OpenGL library (libGL.so.1) is not installed";
+        }
+        catch (EntryPointNotFoundException)
+        {
+            return "the OpenGL library lacks GLX 1.3";
+        }
+    }
+
+    [UnmanagedCallersOnly]
+    private static int OnXError(IntPtr display, IntPtr error)
+    {
+        _xError = true;
+        return 0;
+    }
+
+    private static IntPtr GetProcAddress(string name)
+    {
+        IntPtr utf8 = Marshal.StringToCoTaskMemUTF8(name);
+        try
+        {
+            return glXGetProcAddressARB(utf8);
+        }
+        finally
+        {
+            Marshal.FreeCoTaskMem(utf8);
+        }
+    }
+
+    [DllImport(X11)]
+    private static extern IntPtr XOpenDisplay([MarshalAs(UnmanagedType.LPUTF8Str)] string name);
+
+    [DllImport(X11)]
+    private static extern int XQueryExtension(IntPtr display, [MarshalAs(UnmanagedType.LPUTF8Str)] string name, out int majorOpcode, out int firstEvent, out int firstError);
+
+    [DllImport(X11)]
+    private static extern int XDefaultScreen(IntPtr display);
+
+    [DllImport(X11)]
+    private static extern int XSync(IntPtr display, int discard);
+
+    [DllImport(X11)]
+    private static extern int XFree(IntPtr data);
+
+    [DllImport(X11)]
+    private static extern delegate* unmanaged<IntPtr, IntPtr, int> XSetErrorHandler(delegate* unmanaged<IntPtr, IntPtr, int> handler);
+
+    [DllImport(X11)]
+    private static extern int XCloseDisplay(IntPtr display);
+
+    [DllImport(Gl, EntryPoint = "glXChooseFBConfig")]
+    private static extern IntPtr* ChooseFbConfig(IntPtr display, int screen, int* attributes, int* count);
+
+    [DllImport(Gl)]
+    private static extern IntPtr glXGetProcAddressARB(IntPtr name);
+
+    [DllImport(Gl)]
+    private static extern void glXDestroyContext(IntPtr display, IntPtr context);
+}
