@@ -21,11 +21,14 @@ public class KeyboardTests
     [InlineData("12", "12")]
     [InlineData("-7", "-7")]
     [InlineData("4a b+5", "45")] // only what the keypad has
+    [InlineData("0369", "0369")]
+    [InlineData("8", "8")]
     public void TypedDigitsAndMinus_EnterTheAnswerOnce_EvenWhenTheFieldHadTheKeyboard(string typed, string shown)
     {
         var s = new QuizScene();
         s.Input.ActivateInputField();
         s.OpenNotebook();
+        Assert.False(s.Input.Interactable);
         TypeChars(s, typed);
         Assert.Equal(shown, s.Input.Text);
         Assert.False(s.Input.IsFocused);

@@ -103,14 +103,15 @@ public class ProblemTests
             s.ClipName(AUDIO_CLIP_2D.GORVO_MATH_EQUALS),
         };
         Assert.Equal(0, s.PortraitState);
-        float speech = problem.Operator == '-' ? s.Length(AUDIO_CLIP_2D.GORVO_MATH_MINUS) : s.Length(AUDIO_CLIP_2D.GORVO_MATH_PLUS);
-        speech += s.Length(AUDIO_CLIP_2D.GORVO_PROBLEM_1) + s.Length(AUDIO_CLIP_2D.GORVO_MATH_0 + problem.X)
-            + s.Length(AUDIO_CLIP_2D.GORVO_MATH_0 + problem.YDigits) + s.Length(AUDIO_CLIP_2D.GORVO_MATH_EQUALS);
-        s.Engine.RunSeconds(speech - 0.1f);
+        s.Engine.RunSeconds(s.SpeechLength(problem, AUDIO_CLIP_2D.GORVO_PROBLEM_1) - 0.1f);
         Assert.Equal(0, s.PortraitState);
         s.Engine.RunSeconds(0.2f);
         Assert.Equal(1, s.PortraitState);
         Assert.Equal(expected, s.Heard());
+        // The next problem talks again.
+        s.AnswerRight();
+        Assert.Equal(0, s.PortraitState);
+        Assert.Equal("SOLVE MATH Q2:", s.Question.Value);
     }
 
     [Fact]

@@ -13,9 +13,15 @@ public class QuizFlowTests
         s.Player.runForce = 0.3f;
         s.Game.gameCanvas!.RunForceUpdate(0.3f);
         s.Game.gameCanvas.RunNeedRest(true);
+        // The greeting is still on his voice when the first notebook is taken; the quiz silences it.
+        Assert.True(s.TeacherVoice.IsPlaying);
         s.OpenNotebook();
         Assert.True(s.Panel.ActiveSelf);
-        Assert.Contains(s.ClipName(AUDIO_CLIP_2D.YOU_THINK_PAD), s.Playing2D());
+        Assert.False(s.TeacherVoice.IsPlaying);
+        Assert.Equal("SOLVE MATH Q1:", s.Question.Value);
+        // The quiz music cuts the school's and loops under the problems.
+        Assert.Equal([s.ClipName(AUDIO_CLIP_2D.YOU_THINK_PAD)], s.Playing2D());
+        Assert.True(s.Pool2D().Single(p => p.IsPlaying).Loop);
         for (int i = 0; i < 3; i++)
         {
             s.AnswerRight();
@@ -31,6 +37,8 @@ public class QuizFlowTests
         Assert.True(s.Story.quarterPrize.ActiveSelf);
         Assert.Equal([s.ClipName(AUDIO_CLIP_2D.SCHOOL)], s.Playing2D());
         Assert.Equal(AudioManager.This.GetClip3D(AUDIO_CLIP_3D.GORVO_GET_PRIZE), s.TeacherVoice.Clip);
+        Assert.False(s.TeacherVoice.Loop);
+        Assert.True(s.Pool2D().Single(p => p.IsPlaying).Loop);
         Assert.False(s.TeacherStarted);
         Assert.Equal(NPC_Gorvo.TargetStatus.stay, s.Teacher.gorvoStatus);
         Assert.Equal(2.0f, s.Teacher.currentDelay);
@@ -46,7 +54,7 @@ public class QuizFlowTests
     }
 
     [Fact]
-    public void AFirstNotebookWithOneWrongAnswer_FreezesAndSilences_ThenWakesEveryoneAfterThreeRealSeconds()
+    public void AFirstNotebookWithWrongAnswers_FreezesAndSilencesOnce_ThenWakesEveryoneAfterThreeRealSeconds()
     {
         var s = new QuizScene();
         s.OpenNotebook();
@@ -55,14 +63,17 @@ public class QuizFlowTests
         Assert.Equal(2, s.PortraitState);
         Assert.Same(s.WrongSprite, s.MarkOf(0));
         Assert.Equal([s.ClipName(AUDIO_CLIP_2D.YOU_THINK_PAD_ERROR)], s.Playing2D());
+        Assert.False(s.Pool2D().Single(p => p.IsPlaying).Loop);
         Assert.False(s.Queue.IsPlaying);
         s.Engine.Audio.PlayLog.Clear();
 
+        // The jingle is the run's first error only.
+        s.AnswerWrong();
+        Assert.Equal(0, s.Played(AUDIO_CLIP_2D.YOU_THINK_PAD_ERROR));
         s.AnswerRight();
-        s.AnswerRight();
-        Assert.Same(s.RightSprite, s.MarkOf(1));
+        Assert.Same(s.RightSprite, s.MarkOf(2));
         Assert.Empty(s.Heard());
-        Assert.Equal("I HEAR EVERY DOOR YOU OPEN", s.Question.Value);
+        Assert.Equal("I GET ANGRIER FOR EVERY PROBLEM YOU GET WRONG", s.Question.Value);
 
         s.Engine.RunSeconds(2.9f);
         Assert.False(s.TeacherStarted);
@@ -74,7 +85,7 @@ public class QuizFlowTests
         Assert.Equal(NPC_Gorvo.TargetStatus.toDoorRun, s.Teacher.gorvoStatus);
         Assert.Contains(s.Teacher.TargetTform, s.Teacher.doorMoveTforms);
         Assert.Equal(2.2f, s.Teacher.maxDelay);
-        Assert.Equal(2.2f, s.Teacher.currentDelay, Tolerance);
+        Assert.Equal(2.2f - 0.2f + 0.013f, s.Teacher.currentDelay, Tolerance);
         Assert.Equal(2, s.PortraitState);
         Assert.False(s.Story.quarterPrize!.ActiveSelf);
         Assert.True(s.Walls[0].Enabled && s.WallSolids[0].Enabled);
@@ -83,6 +94,9 @@ public class QuizFlowTests
         // His voice is not restarted with the quiz's resume; the only sound on it is his first step's slap.
         Assert.True(!s.TeacherVoice.IsPlaying || s.TeacherVoice.Clip == AudioManager.This.GetClip3D(AUDIO_CLIP_3D.GORVO_SLAP), s.TeacherVoice.Clip?.Name);
         Assert.Empty(s.Playing2D());
+        // The speech the error cut never comes back to close the angry face.
+        s.Engine.RunSeconds(4f);
+        Assert.Equal(2, s.PortraitState);
     }
 
     [Fact]
@@ -95,15 +109,23 @@ public class QuizFlowTests
         Assert.Equal(0f, Time.TimeScale);
         Assert.Equal(-1, s.PortraitState);
         Assert.Equal(0, s.Played(AUDIO_CLIP_2D.YOU_THINK_PAD));
+        AudioSource[] ambient = [s.Game.as_Principal!, s.Game.as_Playtime!, s.Game.as_1StPrize!];
+        Assert.All(ambient, a => Assert.False(a.IsPlaying));
         var teacherAt = s.Teacher.Transform.Position;
         s.AnswerRight();
         s.AnswerRight();
         s.Submit("0");
         s.Engine.RunSeconds(2.5f);
         Assert.Equal(teacherAt, s.Teacher.Transform.Position);
+        s.Engine.Audio.PlayLog.Clear();
         s.FinishClosing();
         Assert.Empty(s.Heard());
         Assert.Equal(1f, Time.TimeScale);
+        // The characters' own sounds come back with the world.
+        Assert.All(ambient, a => Assert.Contains(s.Engine.Audio.PlayLog, e => e.Kind == AudioEventKind.Play && e.SourceName == a.GameObject.Name));
+        Assert.Same(s.Audio.ac_Principal_Whistle, s.Game.as_Principal!.Clip);
+        Assert.Same(s.Audio.ac_Playtime_Music, s.Game.as_Playtime!.Clip);
+        Assert.Same(s.Audio.ac_Firstprize_Motor, s.Game.as_1StPrize!.Clip);
     }
 
     public enum PraiseCase
@@ -141,7 +163,16 @@ public class QuizFlowTests
         s.OpenNotebook();
         s.Engine.StepFrames(3);
         s.AnswerRight();
-        s.Engine.RunSeconds(12f);
+        var praise = s.Queue.Clip!;
+        Assert.StartsWith("ac_Gorvo_Praise", praise.Name);
+        Assert.True(s.Queue.IsPlaying);
+        // The face talks through the praise and the whole next problem, not to the end of the first one.
+        float talking = praise.Length + s.SpeechLength(ProblemText.Parse(s.Problem.Value), AUDIO_CLIP_2D.GORVO_PROBLEM_2);
+        s.Engine.RunSeconds(talking - 0.1f);
+        Assert.Equal(0, s.PortraitState);
+        s.Engine.RunSeconds(0.2f);
+        Assert.Equal(1, s.PortraitState);
+        s.Engine.RunSeconds(1f);
         var heard = s.Heard();
         Assert.Equal(s.ClipName(AUDIO_CLIP_2D.GORVO_PROBLEM_1), heard[0]);
         Assert.StartsWith("ac_Gorvo_Praise", heard[1]);
@@ -230,7 +261,11 @@ public class QuizFlowTests
         Assert.Null(s.MarkOf(0));
 
         s.OpenNotebook();
+        s.Type("4");
         s.Quiz.ButtonControll(7);
+        Assert.Equal("4", s.Input.Text);
+        s.OpenNotebook();
+        Assert.Equal("4", s.Input.Text);
         s.AnswerRight();
         s.AnswerRight();
         s.AnswerRight();
@@ -239,9 +274,15 @@ public class QuizFlowTests
         s.Quiz.ButtonControll(1);
         s.Quiz.ButtonControll(0);
         Assert.Equal(lastAnswer, s.Input.Text);
+        s.OpenNotebook();
+        Assert.True(s.Engine.Log.Contains(LogLevel.Warning, "still open"));
         s.FinishClosing();
         Assert.Equal("1", s.NotebookCount.Value);
         Assert.Equal(s.Game.gorvoMinSpeed[0], s.Teacher.maxDelay);
+
+        // The next notebook starts with a clean page.
+        s.OpenNotebook();
+        Assert.All(Enumerable.Range(0, 3), i => Assert.Null(s.MarkOf(i)));
     }
 
     [Theory]

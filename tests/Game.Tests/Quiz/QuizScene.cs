@@ -148,11 +148,20 @@ public sealed class QuizScene
 
     public int Played(AUDIO_CLIP_2D clip) => Engine.Audio.PlayLog.CountOf(AudioEventKind.Play, ClipName(clip));
 
-    /// <summary>The 2D sounds playing now on the manager's pool.</summary>
-    public List<string> Playing2D()
+    /// <summary>The manager's pool of 2D sources.</summary>
+    public List<AudioSource> Pool2D()
     {
         var sources = new List<AudioSource>();
         Audio.GameObject.GetComponents(sources);
-        return sources.Where(s => s != Queue && s.IsPlaying && s.Clip is not null).Select(s => s.Clip!.Name).ToList();
+        return sources;
     }
+
+    /// <summary>The 2D sounds playing now on the manager's pool.</summary>
+    public List<string> Playing2D() => Pool2D().Where(s => s.IsPlaying && s.Clip is not null).Select(s => s.Clip!.Name).ToList();
+
+    /// <summary>How long the teacher takes to say <paramref name="problem"/> after its announcement.</summary>
+    public float SpeechLength(ProblemText problem, AUDIO_CLIP_2D announcement) =>
+        Length(announcement) + Length(AUDIO_CLIP_2D.GORVO_MATH_0 + problem.X)
+        + Length(problem.Operator == '-' ? AUDIO_CLIP_2D.GORVO_MATH_MINUS : AUDIO_CLIP_2D.GORVO_MATH_PLUS)
+        + Length(AUDIO_CLIP_2D.GORVO_MATH_0 + problem.YDigits) + Length(AUDIO_CLIP_2D.GORVO_MATH_EQUALS);
 }

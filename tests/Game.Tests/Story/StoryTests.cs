@@ -20,6 +20,7 @@ public class StoryTests
         Assert.False(s.Story.isDoorsUnlocked);
         Assert.True(s.Story.isSecretEnding);
         Assert.Equal([s.ClipName(AUDIO_CLIP_2D.SCHOOL)], s.Playing2D());
+        Assert.True(s.Pool2D().Single(p => p.IsPlaying).Loop);
         Assert.Equal(s.Audio.GetClip3D(AUDIO_CLIP_3D.GORVO_HI), s.TeacherVoice.Clip);
         Assert.False(s.TeacherVoice.Loop);
         // The exits stay shut until the ending; the teacher stands still until a wrong answer.
@@ -40,7 +41,8 @@ public class StoryTests
         Assert.All(s.ExitTriggers, t => Assert.True(t.Enabled));
         Assert.All(s.Materials, m => Assert.Same(s.Normal, m.Shader));
         Assert.Equal(1, s.Played(AUDIO_CLIP_2D.GORVO_ALL_NOTEBOOKS));
-        Assert.Contains(s.ClipName(AUDIO_CLIP_2D.SCHOOL), s.Playing2D());
+        Assert.Equal([s.ClipName(AUDIO_CLIP_2D.GORVO_ALL_NOTEBOOKS), s.ClipName(AUDIO_CLIP_2D.SCHOOL)], s.Playing2D().Order());
+        Assert.False(s.Pool2D().Single(p => p.Clip?.Name == s.ClipName(AUDIO_CLIP_2D.GORVO_ALL_NOTEBOOKS)).Loop);
     }
 
     [Fact]
@@ -94,6 +96,9 @@ public class StoryTests
             Assert.Same(s.RedWindow, s.Window.Shader);
             Assert.All(s.DoorSprites, d => Assert.Equal(Color.Red, d.Color));
             Assert.Equal(passed.Count >= 2 ? 1 : 0, s.Played(AUDIO_CLIP_2D.LOUD_NOISE_INTRO_LOOP));
+            // The noise comes on top of the school's music, once.
+            Assert.Contains(s.ClipName(AUDIO_CLIP_2D.SCHOOL), s.Playing2D());
+            Assert.DoesNotContain(s.Pool2D(), p => p.Loop && p.Clip?.Name == s.ClipName(AUDIO_CLIP_2D.LOUD_NOISE_INTRO_LOOP));
             s.Engine.StepFrames(1);
             Assert.Equal(passed.Count == 4 ? scene : SceneNames.Game, s.Engine.Scenes.ActiveScene.Name);
         }
@@ -110,9 +115,10 @@ public class StoryTests
         Assert.All(s.Materials, m => Assert.Same(s.Normal, m.Shader));
         Assert.Equal(logged, s.Engine.Log.Contains(LogLevel.Error, "Exit"));
 
-        // All four exits are still needed once the ending begins.
+        // All four exits are still needed once the ending begins, and a bad one still counts for nothing.
         s.Story.isSecretEnding = false;
         s.Story.EnableEnding();
+        s.Story.ExitDoorMove(exit == 0 ? 7 : exit);
         for (int i = 0; i < 3; i++)
             s.Story.ExitDoorMove(i);
         s.Engine.StepFrames(1);
@@ -132,6 +138,7 @@ public class StoryTests
         Assert.False(s.Story.gorvoSprite!.Enabled);
         Assert.True(s.Story.screamer!.ActiveSelf);
         Assert.Equal([s.ClipName(AUDIO_CLIP_2D.GORVO_SCREECH)], s.Playing2D());
+        Assert.False(s.Pool2D().Single(p => p.IsPlaying).Loop);
         Assert.Equal(0f, Time.TimeScale);
 
         s.Engine.RunSeconds(1.95f);
