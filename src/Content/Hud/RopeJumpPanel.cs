@@ -5,8 +5,8 @@ using GorvoSchool.Engine;
 namespace GorvoSchool.Content.Hud;
 
 /// <summary>
-/// The rope game's HUD: the count of jumps in a row, large in the upper middle, and the jump button above the
-/// skip buttons. Hidden until the girl's rope switches it on.
+/// The rope game's HUD: the count of jumps in a row, large under the inventory, and the jump button where the
+/// left thumb walks (the game holds the player still). Hidden until the girl's rope switches it on.
 /// </summary>
 public static class RopeJumpPanel
 {
@@ -18,10 +18,10 @@ public static class RopeJumpPanel
     {
         var panel = UiBuilder.Fill("RopeJumpPanel", root, active: false);
         var inside = panel.Transform;
-        var plate = HudUi.Plate("JumpCount", inside, new Vector2(0.5f, 0.5f), new Vector2(0f, 170f), new Vector2(230f, 100f), HudStyle.Plate);
+        var plate = HudUi.Plate("JumpCount", inside, new Vector2(0.5f, 1f), new Vector2(0f, -240f), new Vector2(230f, 100f), HudStyle.Plate);
         var count = UiBuilder.Label(plate.Transform, "0/5", 72f, HudStyle.Accent);
 
-        var button = UiBuilder.Element("JumpButton", inside, new Vector2(0.5f, 0f), new Vector2(0f, 330f), new Vector2(240f, 120f));
+        var button = UiBuilder.Element("JumpButton", inside, new Vector2(0f, 0f), new Vector2(230f, 250f), new Vector2(260f, 140f));
         UiBuilder.Picture(button, null, HudStyle.Alarm, raycastTarget: true);
         UiBuilder.Label(button.Transform, Caption, 54f, HudStyle.Chalk);
         var jump = button.AddComponent(new JumpButton());

@@ -3,12 +3,17 @@ using GorvoSchool.Gameplay;
 
 namespace GorvoSchool.Content.Play;
 
-/// <summary>The view's hop in the rope game: rises while the camera animator's "isJump" is on, lands when it is off.</summary>
+/// <summary>
+/// The view in the rope game: it looks down at the girl and her rope while the game runs, rises while the
+/// camera animator's "isJump" is on and lands when it is off.
+/// </summary>
 public sealed class CameraJump : Script
 {
     public Animator? animator;
+    public PlayTime_Rope? rope;
 
     private float _restHeight;
+    private float _tilt;
 
     protected override void Start() => _restHeight = Transform.LocalPosition.Y;
 
@@ -16,12 +21,23 @@ public sealed class CameraJump : Script
     {
         if (animator is null)
             return;
-        float target = _restHeight + (animator.GetBool(PlayTime_Rope.IsJumpParameter) ? CharacterDesign.JumpHeight : 0f);
+        float step = Time.DeltaTime;
+        float height = _restHeight + (animator.GetBool(PlayTime_Rope.IsJumpParameter) ? CharacterDesign.JumpHeight : 0f);
         var at = Transform.LocalPosition;
-        if (at.Y == target)
+        if (at.Y != height)
+        {
+            at.Y = Toward(at.Y, height, CharacterDesign.JumpSpeed * step);
+            Transform.LocalPosition = at;
+        }
+        float tilt = rope is { IsPlaying: true } ? CharacterDesign.RopeLookDown : 0f;
+        if (_tilt == tilt)
             return;
-        float step = CharacterDesign.JumpSpeed * Time.DeltaTime;
-        at.Y = at.Y < target ? MathF.Min(at.Y + step, target) : MathF.Max(at.Y - step, target);
-        Transform.LocalPosition = at;
+        // Only the pitch is the game's: the turn the look-back gives the camera stays.
+        _tilt = Toward(_tilt, tilt, CharacterDesign.RopeLookSpeed * step);
+        var angles = Transform.LocalEulerAngles;
+        Transform.LocalEulerAngles = new System.Numerics.Vector3(_tilt, angles.Y, 0f);
     }
+
+    private static float Toward(float from, float to, float step) =>
+        from < to ? MathF.Min(from + step, to) : MathF.Max(from - step, to);
 }

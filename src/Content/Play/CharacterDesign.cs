@@ -28,12 +28,16 @@ public static class CharacterDesign
     public const float RopeAxisHeight = 1.05f;
     public const float RopeRadius = 0.95f;
     public const float RopeHalfWidth = 0.85f;
-    public const float RopeThickness = 0.07f;
+    public const float RopeThickness = 0.05f;
     public const int RopeBeads = 17;
 
     // The view's hop in the rope game: up while the jump is held, back down on release.
     public const float JumpHeight = 0.35f;
     public const float JumpSpeed = 3.5f;
+
+    // Caught, the player looks down at her and the rope, in degrees, tipping at this many a second.
+    public const float RopeLookDown = 28f;
+    public const float RopeLookSpeed = 90f;
 
     // The hugging robot: its zone reaches nearly as far as the sight ray toward it; its agent speeds up
     // faster than the rush's own ramp so that ramp is the speed it runs at, and turns a charge only briskly.

@@ -12,7 +12,8 @@ internal static class PlayTimeBuilder
 {
     public sealed record Parts(NPC_PlayTime Girl, PlayTime_Rope Rope, AudioSource Voice);
 
-    private static readonly Color RopeColour = new(0.95f, 0.35f, 0.55f);
+    // The yellow of the rope in her hands in her picture.
+    private static readonly Color RopeColour = new(0.96f, 0.78f, 0.2f);
 
     public static Parts Build(SchoolObjects school, Transform group, Camera playerCamera)
     {
@@ -74,10 +75,9 @@ internal static class PlayTimeBuilder
         }
 
         var cameraAnim = playerCamera.GameObject.AddComponent<Animator>();
-        playerCamera.GameObject.AddComponent(new CameraJump { animator = cameraAnim });
-
         var animator = go.AddComponent<Animator>();
         var rope = go.AddComponent(new PlayTime_Rope { cameraAnim = cameraAnim });
+        playerCamera.GameObject.AddComponent(new CameraJump { animator = cameraAnim, rope = rope });
         animator.AddEvent(RopeSwing.TurnState, CharacterDesign.RopeWindowOpens, rope.PlayTimeRopeWait);
         animator.AddEvent(RopeSwing.TurnState, CharacterDesign.RopeWindowCloses, rope.PlayTimeRopeWaitEnd);
         go.AddComponent(new RopeSwing { animator = animator, pivot = pivot });

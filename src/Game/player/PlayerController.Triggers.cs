@@ -160,6 +160,8 @@ public sealed partial class PlayerController
             body.LocalPosition = FirstPrizeHold;
             // The robot stands on the floor; carried at its height the player would sink to it.
             body.Position = FloorPlane.AtHeight(body.Position, bodyHeight);
+            // Carried facing the way the robot drives: turned to it, 0.2 away, he would see nothing but its picture.
+            body.LocalRotation = Quaternion.Identity;
             // A slide left over from the joystick would carry him off the robot's front.
             PlayerStop();
         }

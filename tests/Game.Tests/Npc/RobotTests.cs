@@ -132,6 +132,8 @@ public class RobotCarryTests
         run.GetGrabbed();
         var player = run.Player;
         Assert.Same(robot.tform, player.Transform.Parent);
+        // Held in front of it, he faces the way it drives rather than its picture a hand's width away.
+        Assert.True(FloorPlane.Angle(player.Transform.Forward, robot.tform!.Forward) < 1f);
         Assert.Equal(0f, player.CurrentSpeed);
         Assert.True(player.gameCanvas!.skipButtonObject!.ActiveSelf);
 
