@@ -16,10 +16,13 @@ public sealed partial class AdsController
     public bool MY_IsRewardedReady() =>
         (adsNetworkB?.MY_IsRewardedVideoReady() ?? false) || (adsNetworkA?.MY_IsRewardedVideoReady() ?? false);
 
-    /// <summary>Pauses and shows an interstitial from the network whose turn it is, else the other, else the notice.</summary>
+    /// <summary>
+    /// Pauses and shows an interstitial from the network whose turn it is, else the other, else the
+    /// notice; nothing at all once the player has bought ads off.
+    /// </summary>
     public void MY_ShowInterstitial()
     {
-        if (RefusedWhileShowing("interstitial"))
+        if (_isAdsOff || RefusedWhileShowing("interstitial"))
             return;
         MY_GamePause(true);
         bool bReady = adsNetworkB?.MY_IsVideoReady() ?? false;

@@ -42,6 +42,7 @@ public sealed partial class AdsController : Script
     private float _gameTimeScale = 1f;
     private bool _isSubscribed;
     private bool _isInterstitialDue;
+    private bool _isAdsOff;
 
     public static AdsController This =>
         Singleton<AdsController>.Instance ?? throw new InvalidOperationException("No AdsController: the first scene creates it.");
@@ -63,6 +64,12 @@ public sealed partial class AdsController : Script
         get => _isFirstLaunch;
         set => _isFirstLaunch = WriteFlag(KeyIsFirstLaunch, value);
     }
+
+    /// <summary>
+    /// The player bought ads off (the shop's flag, read once at launch, which is why buying it asks for a
+    /// restart): no interstitial and no banner from then on; videos the player asks for still play.
+    /// </summary>
+    public bool MY_IsAdsOff => _isAdsOff;
 
     /// <summary>A full-screen ad of either network is on screen.</summary>
     public bool MY_IsShowing => (adsNetworkA?.MY_IsShowing ?? false) || (adsNetworkB?.MY_IsShowing ?? false);
@@ -103,9 +110,11 @@ public sealed partial class AdsController : Script
         _isRewardedNetworkBTurn = Store.GetInt(KeyIsRewardedNetworkBTurn) == 1;
         _isInterstitialNetworkBTurn = Store.GetInt(KeyIsInterstitialNetworkBTurn) == 1;
         _isFirstLaunch = Store.GetInt(KeyIsFirstLaunch) == 1;
+        var shop = Shop.This;
+        _isAdsOff = IsAlive(shop) && !shop!.IsAds;
         adsNetworkB?.MY_Init(gameID_ANDROID, gameID_IPHONE);
         adsNetworkA?.MY_Init(
-            isUseBanner, bannerId_ANDROID, bannerId_IPHONE, positionBanner, isShowBannerList,
+            isUseBanner && !_isAdsOff, bannerId_ANDROID, bannerId_IPHONE, positionBanner, isShowBannerList,
             interstitialId_ANDROID, interstritialId_IPHONE, rewardedVideoId_ANDROID, rewardedVideoId_IPHONE);
     }
 
@@ -123,7 +132,7 @@ public sealed partial class AdsController : Script
                 return;
             _firstSceneName = null;
         }
-        if (!isShowAdsWhenSceneLoaded)
+        if (!isShowAdsWhenSceneLoaded || _isAdsOff)
             return;
         if (scene.BuildIndex < isShowInterstitialList.Count && !isShowInterstitialList[scene.BuildIndex])
             return;

@@ -279,6 +279,25 @@ public class AdsControllerTests
     }
 
     [Fact]
+    public void AfterBuyingAdsOff_ALaunchShowsNoInterstitialNorBanner_ButVideosStillPlay()
+    {
+        using var folder = new TempDataFolder();
+        StoreFile.Prefill(folder.Path, ("Shop : IsAds", 0), (Keys[2], 0));
+        var engine = EconomyBoot.Start(folder.Path);
+        var ads = AdsController.This;
+        engine.RunSeconds(1.1f);
+        int granted = 0;
+
+        Assert.False(ads.MY_IsPaused);
+        ads.MY_ShowInterstitial();
+        Assert.False(ads.MY_IsPaused);
+        Assert.Equal(0, engine.Platform.AdUnits.BannersCreated);
+        ads.MY_ShowRewardedVideo(() => granted++);
+        FinishAndContinue(engine, ads);
+        Assert.Equal(1, granted);
+    }
+
+    [Fact]
     public void TheSceneLists_CoverEveryBuiltScene_AndOnlyTheMenuShowsAds()
     {
         using var folder = new TempDataFolder();
