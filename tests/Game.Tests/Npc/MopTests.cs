@@ -233,4 +233,31 @@ public class MopTests
         run.Engine.StepFrames(2);
         Assert.Equal(teacher.gorvoNavSpeed, teacher.currentSpeed);
     }
+
+    [Fact]
+    public void CarriedByASpray_ItsAgentIsOn_LetGoBeforeItsFirstSweepItStandsAgain_AndStoppingItNeverCutsASweepShort()
+    {
+        var (run, mop) = Awake();
+        using var _ = run;
+        var spray = new GameObject("Spray").Transform;
+        spray.Position = mop.Transform.Position;
+        var agent = mop.navMeshAgent!;
+
+        mop.RefreshParent(spray);
+        Assert.True(agent.Enabled);
+        Assert.Equal(mop.mopSpeed, agent.Speed);
+        mop.RefreshParent(null);
+        Assert.False(agent.Enabled);
+        Assert.Equal(mop.startParent, mop.Transform.Parent);
+
+        // Once it has swept, a spray letting go leaves it walking; and a stop request leaves the sweep running.
+        Assert.True(RunUntil(run, () => Sweeping(mop), Rest));
+        mop.RefreshParent(spray);
+        mop.RefreshParent(null);
+        Assert.True(agent.Enabled);
+        mop.EnableMove(false, true);
+        int point = mop.currentMovePoint;
+        Assert.True(RunUntil(run, () => mop.currentMovePoint > point, 90f));
+        Assert.True(agent.Enabled);
+    }
 }
