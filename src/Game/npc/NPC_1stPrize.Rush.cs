@@ -155,7 +155,7 @@ public partial class NPC_1stPrize
     }
 
     /// <summary>Degrees between its heading and the player, on the floor plane: his body floats above its feet.</summary>
-    public float AngleToPlayer()
+    private float AngleToPlayer()
     {
         if (playerTform is null)
             return 0f;

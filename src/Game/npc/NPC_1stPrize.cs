@@ -40,9 +40,6 @@ public partial class NPC_1stPrize : NPC_NavMove
         mopSpeed = 0.35f;
     }
 
-    /// <summary>The robot's facing when it last grabbed the player.</summary>
-    public Vector3 LastAngle => lastAngle;
-
     /// <summary>Whether the scissors' spin holds it now.</summary>
     public bool IsStunned => IsRoutineRunning(RelaxRoutine);
 

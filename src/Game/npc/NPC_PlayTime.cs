@@ -36,9 +36,6 @@ public class NPC_PlayTime : NPC_NavMove
         mopSpeed = 0.35f;
     }
 
-    /// <summary>Where she last saw the player.</summary>
-    public Vector3 PlayerPos => playerPos;
-
     protected override void Awake()
     {
         base.Awake();

@@ -26,12 +26,6 @@ public sealed class PlayTime_Rope : Script
     private bool isRopeWait;
     private int jumpCount;
 
-    /// <summary>Jumps made in a row.</summary>
-    public int JumpCount => jumpCount;
-
-    /// <summary>Whether a jump window is open now.</summary>
-    public bool IsRopeWait => isRopeWait;
-
     /// <summary>Whether the game runs: jump input means nothing otherwise.</summary>
     public bool IsPlaying => IsActiveAndEnabled;
 

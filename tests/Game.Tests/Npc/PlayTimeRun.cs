@@ -1,3 +1,4 @@
+using GorvoSchool.Content.Play;
 using GorvoSchool.Gameplay.Tests.Runs;
 
 namespace GorvoSchool.Gameplay.Tests.Npc;
@@ -26,6 +27,13 @@ internal static class PlayTimeRun
     public static AudioClip Clip(AUDIO_CLIP_2D clip) => AudioManager.This.GetClip2D(clip)!;
 
     public static AudioClip Clip(AUDIO_CLIP_3D clip) => AudioManager.This.GetClip3D(clip)!;
+
+    /// <summary>Whether the rope's jump window is open now, read from its animation's clock and the designer's window.</summary>
+    public static bool WindowOpen(this PlayTime_Rope rope)
+    {
+        float t = rope.GetComponent<Animator>()!.StateTime;
+        return t > CharacterDesign.RopeWindowOpens + 0.02f && t < CharacterDesign.RopeWindowCloses - 0.02f;
+    }
 
     /// <summary>Steps until <paramref name="done"/> holds, at most <paramref name="seconds"/>; false if it never did.</summary>
     public static bool StepUntil(this PlayRun run, Func<bool> done, float seconds)

@@ -69,8 +69,8 @@ public class PlayTimeRopeTests
         var rope = run.Rope();
         var readyGo = PlayTimeRun.Clip(AUDIO_CLIP_2D.PLAYTIME_READY_GO);
         int before = run.Plays(readyGo);
-        if (rope.IsRopeWait)
-            run.StepUntil(() => !rope.IsRopeWait, 2f);
+        // Between windows, with none open.
+        run.StepUntil(() => rope.GetComponent<Animator>()!.StateTime > CharacterDesign.RopeWindowCloses + 0.05f, 2f);
         rope.JumpActionDown();
         var oops = PlayTimeRun.Clip(AUDIO_CLIP_2D.PLAYTIME_OOPS);
         Assert.Equal(1, run.Plays(oops));
@@ -90,7 +90,9 @@ public class PlayTimeRopeTests
         var counting = new[] { AUDIO_CLIP_2D.PLAYTIME_1, AUDIO_CLIP_2D.PLAYTIME_2, AUDIO_CLIP_2D.PLAYTIME_3, AUDIO_CLIP_2D.PLAYTIME_4 };
         for (int jump = 1; jump <= 5; jump++)
         {
-            Assert.True(run.StepUntil(() => rope.IsRopeWait, CharacterDesign.RopeTurnSeconds + 0.1f), "The rope's window never opened.");
+            // The next window, not the one just jumped in.
+            run.StepUntil(() => !rope.WindowOpen(), CharacterDesign.RopeTurnSeconds);
+            Assert.True(run.StepUntil(() => rope.WindowOpen(), CharacterDesign.RopeTurnSeconds + 0.1f), "The rope's window never opened.");
             run.Engine.Input.PressKey(Key.Space);
             run.Engine.StepFrames(1);
             // The winning jump ends the game, which lands the view at once.
@@ -138,7 +140,7 @@ public class PlayTimeRopeTests
         run.Engine.StepFrames(1);
         Assert.False(rope.cameraAnim!.GetBool(PlayTime_Rope.IsJumpParameter));
         Assert.Equal(0, run.Plays(PlayTimeRun.Clip(AUDIO_CLIP_2D.PLAYTIME_OOPS)));
-        Assert.Equal(0, rope.JumpCount);
+        Assert.Equal("0/5", rope.jumpCountText!.Value);
     }
 
     [Fact]
@@ -173,7 +175,7 @@ public class PlayTimeRushTests
         run.StandBefore(girl.tform!, 6f);
         Assert.True(run.StepUntil(() => girl.isRush, 1f));
         // He slips away at once: she runs on to the spot where she saw him, measured on the floor.
-        var seenAt = girl.PlayerPos;
+        var seenAt = run.Player.Transform.Position;
         run.Teleport(hideout, Vector3.UnitZ);
         Assert.True(run.StepUntil(() => !girl.isRush, 6f), $"She never arrived at {seenAt}; she stands at {girl.tform!.Position}.");
         Assert.True(FloorPlane.Distance(girl.tform!.Position, seenAt) < 1f);

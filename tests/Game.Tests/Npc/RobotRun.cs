@@ -9,6 +9,10 @@ internal static class RobotRun
 
     public static float Yaw(this NPC_1stPrize robot) => robot.tform!.EulerAngles.Y;
 
+    /// <summary>Degrees between the robot's heading and the player, seen from above.</summary>
+    public static float AngleToPlayer(this PlayRun run) =>
+        FloorPlane.Angle(run.Robot().tform!.Forward, run.Player.Transform.Position - run.Robot().tform!.Position);
+
     /// <summary>Degrees turned from <paramref name="before"/> to <paramref name="after"/>, -180 to 180.</summary>
     public static float Turned(float before, float after)
     {

@@ -18,13 +18,13 @@ public class RobotChargeTests
         // Turned away, it comes round by its own small steps (ten radians a second, five passes a second) on the floor
         // plane, though the player's body floats above its feet; a look-at would face him at once.
         run.FaceAway();
-        Assert.InRange(robot.AngleToPlayer(), 179f, 180f);
+        Assert.InRange(run.AngleToPlayer(), 179f, 180f);
         run.Engine.RunSeconds(1f);
-        Assert.InRange(robot.AngleToPlayer(), 120f, 145f);
+        Assert.InRange(run.AngleToPlayer(), 120f, 145f);
         Assert.Equal(NPC_1stPrize.TurningState, robot.moveState);
 
         Assert.True(run.StepUntil(() => robot.moveState == NPC_1stPrize.ChargingState, 4f));
-        Assert.True(robot.AngleToPlayer() <= 10f);
+        Assert.True(run.AngleToPlayer() <= 10f);
         Assert.True(robot.navMeshAgent.Enabled);
         Assert.True(robot.sphereCollider!.Enabled);
         float start = robot.navMeshAgent.Speed;
@@ -132,8 +132,9 @@ public class RobotCarryTests
         run.GetGrabbed();
         var player = run.Player;
         Assert.Same(robot.tform, player.Transform.Parent);
+        var heading = robot.tform!.Forward;
         // Held in front of it, he faces the way it drives rather than its picture a hand's width away.
-        Assert.True(FloorPlane.Angle(player.Transform.Forward, robot.tform!.Forward) < 1f);
+        Assert.True(FloorPlane.Angle(player.Transform.Forward, robot.tform.Forward) < 1f);
         Assert.Equal(0f, player.CurrentSpeed);
         Assert.True(player.gameCanvas!.skipButtonObject!.ActiveSelf);
 
@@ -142,7 +143,7 @@ public class RobotCarryTests
             run.Engine.RunSeconds(1f);
             Assert.True(player.is1stPrize);
             Assert.Equal(PlayDesign.BodyHeight, player.Transform.Position.Y, 3);
-            Assert.True(FloorPlane.Angle(robot.tform!.Forward, robot.LastAngle) < 15f, $"The carry turned off its straight line: {FloorPlane.Angle(robot.tform!.Forward, robot.LastAngle)} at {robot.tform.Position} local {player.Transform.LocalPosition} t{i}.");
+            Assert.True(FloorPlane.Angle(robot.tform.Forward, heading) < 15f, "The carry turned off its straight line.");
         }
         int hugs = run.Plays(PlayTimeRun.Clip(AUDIO_CLIP_3D.FIRSTPRIZE_I_HUG)) + run.Plays(PlayTimeRun.Clip(AUDIO_CLIP_3D.FIRSTPRIZE_MARRY));
         Assert.Equal(1, hugs);
