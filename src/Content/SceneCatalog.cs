@@ -12,13 +12,14 @@ public static class SceneCatalog
     [
         new SceneDefinition(StartScene.Name, StartScene.Build),
         new SceneDefinition(SceneNames.Menu, MenuScene.Build),
-        new SceneDefinition(SceneNames.Game, GameScene.BuildStory),
-        new SceneDefinition(SceneNames.GameEndless, GameScene.BuildEndless),
+        // A map that cannot be played shows what is wrong with it instead of taking the game down.
+        new SceneDefinition(SceneNames.Game, MapFaultScene.Guard(GameScene.BuildStory)),
+        new SceneDefinition(SceneNames.GameEndless, MapFaultScene.Guard(GameScene.BuildEndless)),
         new SceneDefinition(SceneNames.GameWin, GameWinScene.Build),
         new SceneDefinition(SceneNames.Secret, SecretScene.Build),
         // A small room that checks the renderer end to end; reachable with --scene TestRoom.
         new SceneDefinition(TestRoomScene.Name, TestRoomScene.Build),
-        new SceneDefinition(SchoolWalkScene.Name, SchoolWalkScene.Build),
+        new SceneDefinition(SchoolWalkScene.Name, MapFaultScene.Guard(SchoolWalkScene.Build)),
         new SceneDefinition(Hud.HudPreviewScene.Name, Hud.HudPreviewScene.Build),
     ];
 
@@ -33,6 +34,10 @@ public static class SceneCatalog
             return string.Join(", ", names);
         }
     }
+
+    /// <summary>True for the scenes built from the school map.</summary>
+    public static bool NeedsSchoolMap(string name) =>
+        name is SceneNames.Game or SceneNames.GameEndless || name == SchoolWalkScene.Name;
 
     public static int IndexOf(string name)
     {

@@ -1,4 +1,5 @@
 using GorvoSchool.Content;
+using GorvoSchool.Content.Map;
 using GorvoSchool.Engine;
 
 namespace GorvoSchool.Desktop;
@@ -20,6 +21,10 @@ internal static class Program
             return Fail($"Unknown scene '{options.Scene}'. Scenes: {SceneCatalog.NameList}.");
         if (options.Screenshot is not null && !TryPrepareScreenshot(options.Screenshot, out error))
             return Fail(error);
+        // A map given on the command line must play; the shipped one, if damaged, leaves the menu usable.
+        var school = options.Map is null ? PlayedSchool.Shipped : PlayedSchool.Read(options.Map, options.Map);
+        if (school.Problem is not null && (options.Map is not null || (options.Scene is not null && SceneCatalog.NeedsSchoolMap(options.Scene))))
+            return Fail(school.Problem);
         // Checked before the data folder is touched, so a start that cannot show a window leaves the logs as they were.
         string? display = DisplayProbe.Problem(Environment.GetEnvironmentVariable("DISPLAY"), Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
         if (display is not null)
@@ -37,7 +42,7 @@ internal static class Program
         if (folderLock is null)
             return Fail(error);
         using var signals = new ShutdownSignals();
-        return new DesktopHost(options, dataFolder, signals).Run();
+        return new DesktopHost(options, dataFolder, signals, school).Run();
     }
 
     private static int Fail(string line)

@@ -10,11 +10,14 @@ namespace GorvoSchool.Content.School;
 /// </summary>
 public static class SchoolScene
 {
-    // Read and linted once; every later load builds from the same checked topology.
-    private static readonly Lazy<MapTopology> ShippedMap = new(SchoolMapFile.LoadTopology);
-
-    /// <summary>Builds the shipped school; stops with every fault of the map if it breaks a rule.</summary>
-    public static SchoolObjects Build(GameEngine engine, bool endless) => Build(engine, ShippedMap.Value, endless, SchoolMaterials.Of(engine));
+    /// <summary>Builds the school the game plays (read and linted once, at start); stops with the map's faults if it has any.</summary>
+    public static SchoolObjects Build(GameEngine engine, bool endless)
+    {
+        var school = PlayedSchool.Of(engine);
+        if (school.Topology is null)
+            throw new InvalidOperationException(school.Problem);
+        return Build(engine, school.Topology, endless, SchoolMaterials.Of(engine));
+    }
 
     /// <summary>Builds the school of any map; stops with every fault of the map, before any object is made.</summary>
     public static SchoolObjects Build(GameEngine engine, SchoolMap map, bool endless, SchoolMaterials materials) =>

@@ -22,6 +22,7 @@ internal static class CommandLine
           --seed N             seed of the game's random numbers
           --touch              touch controls: the mouse plays a finger
           --stats              run unthrottled and print frame times and draw calls at exit
+          --map FILE           play the school map in FILE (the shipped map's format) in STORY and ENDLESS
           --ads MODE           how the simulated ad networks behave: fill (every ad loads, the
                                default), nofill (none loads), fail (every ad fails as it shows),
                                slow (ads take 20 s to load); also $GORVOSCHOOL_ADS
@@ -46,7 +47,7 @@ internal static class CommandLine
                 case "--stats":
                     options = options with { Stats = true };
                     break;
-                case "--data-dir" or "--scene" or "--screenshot" or "--frames" or "--seed" or "--ads":
+                case "--data-dir" or "--scene" or "--screenshot" or "--frames" or "--seed" or "--ads" or "--map":
                     if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal) || args[i + 1].Length == 0)
                     {
                         error = $"{arg} needs a value (see --help).";
@@ -98,6 +99,9 @@ internal static class CommandLine
                 return true;
             case "--scene":
                 options = options with { Scene = value };
+                return true;
+            case "--map":
+                options = options with { Map = value };
                 return true;
             case "--screenshot":
                 if (!value.EndsWith(".png", StringComparison.OrdinalIgnoreCase))

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using GorvoSchool.Content;
+using GorvoSchool.Content.Map;
 using GorvoSchool.Content.Play;
 using GorvoSchool.Engine;
 using Raylib_cs;
@@ -10,7 +11,7 @@ namespace GorvoSchool.Desktop;
 /// The window: steps the engine with each frame's real delta, feeds it the keyboard and mouse, draws its
 /// scene and UI, and quits when the window closes or the game asks to.
 /// </summary>
-internal sealed class DesktopHost(HostOptions options, string dataFolder, ShutdownSignals signals)
+internal sealed class DesktopHost(HostOptions options, string dataFolder, ShutdownSignals signals, PlayedSchool school)
 {
     public const int StartWidth = 1280;
     public const int StartHeight = 720;
@@ -54,6 +55,12 @@ internal sealed class DesktopHost(HostOptions options, string dataFolder, Shutdo
     private int Run(GameEngine engine, FileLogSink? fileLog)
     {
         engine.Scenes.SetBuildList(SceneCatalog.Scenes);
+        engine.Singletons.Set(school);
+        if (school.Problem is not null)
+        {
+            engine.Log.Write(LogLevel.Error, school.Problem);
+            engine.Notices.Post("The school map is broken, so STORY and ENDLESS cannot start. The log names every fault.");
+        }
         engine.Singletons.Set(new LaunchOptions { Touch = options.Touch, Ads = options.Ads ?? SimulatedAdsMode.Fill });
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);

@@ -9,6 +9,9 @@ internal sealed record HostOptions
 
     public string? Screenshot { get; init; }
 
+    /// <summary>A school map file of the player's own, played instead of the shipped one.</summary>
+    public string? Map { get; init; }
+
     /// <summary>Frames to run before writing the screenshot (or quitting); 0 runs until the window closes.</summary>
     public int Frames { get; init; }
 
