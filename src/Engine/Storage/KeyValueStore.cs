@@ -230,12 +230,13 @@ public sealed class KeyValueStore
         string aside;
         try
         {
-            aside = bytes is null ? StoreFile.MoveAside(path, _clock.Now) : StoreFile.CopyAside(Disk, path, bytes, _clock.Now);
+            aside = bytes is null ? StoreFile.MoveAside(path, _clock.Now) : CopyOrMoveAside(path, bytes);
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
             // Writing over a file that could not be kept would lose it for good.
             _blockedReason = $"the unreadable file could not be set aside ({e.Message})";
+            _failureReported = true;
             _log.Write(LogLevel.Error, $"Store: {path} cannot be read in full ({fault}) nor set aside ({e.Message}); playing with {Kept()} and saving nothing.");
             _notices.Post("Some saved progress could not be read, and the file cannot be kept aside: nothing is saved this time.");
             return;
@@ -248,6 +249,21 @@ public sealed class KeyValueStore
             _dirty = true;
             HasUnsavedChanges = true;
             Write();
+        }
+    }
+
+    // A copy keeps the store file in place throughout; where no copy can be written (a full disk, a
+    // file-size limit) a rename still keeps the file, and the entries that read are written anew.
+    private string CopyOrMoveAside(string path, byte[] bytes)
+    {
+        try
+        {
+            return StoreFile.CopyAside(Disk, path, bytes, _clock.Now);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            _log.Write(LogLevel.Debug, $"Store: no copy of {path} could be written ({e.Message}); renaming it instead.");
+            return StoreFile.MoveAside(path, _clock.Now);
         }
     }
 
