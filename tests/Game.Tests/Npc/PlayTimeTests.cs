@@ -186,6 +186,22 @@ public class PlayTimeRushTests
     }
 }
 
+public class PlayTimeLaughTests
+{
+    [Fact]
+    public void Awake_TheGirlLaughsNowAndThen_AndHerMusicFollows()
+    {
+        using var run = PlayTimeRun.Awake();
+        var laugh = PlayTimeRun.Clip(AUDIO_CLIP_3D.PLAYTIME_LAUGH);
+        run.Engine.RunSeconds(41f);
+        Assert.Equal(1, run.Plays(laugh));
+        Assert.Same(laugh, run.Game.as_Playtime!.Clip);
+        run.Engine.RunSeconds(laugh.Length + 0.1f);
+        Assert.Same(PlayTimeRun.Clip(AUDIO_CLIP_3D.PLAYTIME_MUSIC), run.Game.as_Playtime.Clip);
+        Assert.True(run.Game.as_Playtime.IsPlaying);
+    }
+}
+
 public class PlayTimeHoldRunTests
 {
     [Fact]
@@ -201,5 +217,27 @@ public class PlayTimeHoldRunTests
         Assert.True(FloorPlane.Distance(held, run.Player.Transform.Position) < 0.5f);
         run.Engine.RunSeconds(2.05f);
         Assert.True(run.Story.deathScreenCanvas!.ActiveSelf);
+    }
+}
+
+public class PlayTimeCountDisplayTests
+{
+    // The count stays large and on screen from the full window down to a small one.
+    [Theory]
+    [InlineData(1280, 720, 60f)]
+    [InlineData(640, 360, 30f)]
+    [InlineData(800, 600, 36f)]
+    public void TheRopesCount_IsLargeAndOnScreen(int width, int height, float atLeastPixels)
+    {
+        using var run = PlayTimeRun.Awake();
+        run.GetCaughtByGirl();
+        run.Engine.Ui.ScreenWidth = width;
+        run.Engine.Ui.ScreenHeight = height;
+        run.Engine.StepFrames(1);
+        var count = run.Rope().jumpCountText!;
+        Assert.True(count.IsActiveAndEnabled);
+        Assert.True(count.ScreenFontSize >= atLeastPixels, $"The count is {count.ScreenFontSize} pixels at {width}x{height}.");
+        var rect = count.RectTransform.GetScreenRect();
+        Assert.True(rect.X >= 0f && rect.Y >= 0f && rect.X + rect.Width <= width && rect.Y + rect.Height <= height, $"The count's box {rect} leaves the {width}x{height} screen.");
     }
 }

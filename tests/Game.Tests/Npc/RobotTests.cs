@@ -227,3 +227,27 @@ public class RobotCarryTests
         Assert.True(run.Story.deathScreenCanvas!.ActiveSelf);
     }
 }
+
+public class RobotAndGirlRemovedTests
+{
+    [Fact]
+    public void TakenOutBeforeTheRun_TheGirlAndTheRobotStayHiddenAndSilent()
+    {
+        using var run = new GorvoSchool.Gameplay.Tests.Runs.PlayRun(endless: false);
+        var girl = run.Girl();
+        var robot = run.Robot();
+        // As the loadout takes a character out: its own object switched off.
+        girl.GameObject.SetActive(false);
+        robot.GameObject.SetActive(false);
+        run.SolveNotebook(run.NearestNotebook(), right: false);
+        run.Teacher.GameObject.SetActive(false);
+        run.Engine.RunSeconds(45f);
+
+        Assert.False(girl.gObject!.ActiveSelf);
+        Assert.False(robot.gObject!.ActiveSelf);
+        Assert.False(run.Game.as_Playtime!.IsPlaying);
+        Assert.False(run.Game.as_1StPrize!.IsPlaying);
+        Assert.False(run.Game.as_1StPrizeBack!.IsPlaying);
+        Assert.Equal(0, run.Plays(PlayTimeRun.Clip(AUDIO_CLIP_3D.PLAYTIME_LAUGH)));
+    }
+}
