@@ -10,7 +10,7 @@ public static class SceneCatalog
 {
     public static IReadOnlyList<SceneDefinition> Scenes { get; } =
     [
-        new SceneDefinition(StartScene.Name, StartScene.Build),
+        new SceneDefinition(SplashScene.Name, SplashScene.Build),
         new SceneDefinition(SceneNames.Menu, MenuScene.Build),
         // A map that cannot be played shows what is wrong with it instead of taking the game down.
         new SceneDefinition(SceneNames.Game, MapFaultScene.Guard(GameScene.BuildStory)),

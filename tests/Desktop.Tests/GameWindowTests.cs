@@ -10,14 +10,20 @@ public sealed class GameWindowTests
     }
 
     [WindowFact]
-    public void StartingTheGame_GoesFromTheFirstSceneToTheMenu()
+    public void StartingTheGame_TypesTheBannerOnTheSplash_ThenGoesOnToTheMenu()
     {
-        var (result, image, log) = Shoot();
-        Assert.True(result.ExitCode == 0, result.Stderr);
-        Assert.Contains("Loaded scene 'Start'", log, StringComparison.Ordinal);
-        Assert.Contains("Loaded scene 'Menu'", log, StringComparison.Ordinal);
-        Assert.DoesNotContain("ERROR", log, StringComparison.Ordinal);
-        Assert.True(Assert.IsType<Png>(image).DistinctColours(step: 5) > 200);
+        using (var splash = new GameScreenshot(frames: 90, seed: 3))
+        {
+            Assert.True(splash.Result.ExitCode == 0, splash.Result.Stderr);
+            Assert.Contains("Loaded scene 'Splash'", splash.Log(), StringComparison.Ordinal);
+            Assert.DoesNotContain("Loaded scene 'Menu'", splash.Log(), StringComparison.Ordinal);
+            Assert.True(Assert.IsType<Png>(splash.Image).DistinctColours(step: 5) > 40);
+        }
+        using var menu = new GameScreenshot(frames: 330, seed: 3);
+        Assert.True(menu.Result.ExitCode == 0, menu.Result.Stderr);
+        Assert.Contains("Loaded scene 'Menu'", menu.Log(), StringComparison.Ordinal);
+        Assert.DoesNotContain("ERROR", menu.Log(), StringComparison.Ordinal);
+        Assert.True(Assert.IsType<Png>(menu.Image).DistinctColours(step: 5) > 200);
     }
 
     [WindowFact]

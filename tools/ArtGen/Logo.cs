@@ -1,9 +1,10 @@
 namespace GorvoSchool.Tools.ArtGen;
 
 /// <summary>
-/// The studio banner "GAMES ZELKORA" being typed, in six steps of 1024 x 256. Letters
-/// sit where they will be in the full banner so nothing shifts between steps; the
-/// caret shows on odd steps (it blinks) and the last step is the finished banner.
+/// The studio banner "GAMES ZELKORA" being typed, in six steps of 1024 x 256, after an
+/// empty band (step 0) that waits with its caret. Letters sit where they will be in the
+/// full banner so nothing shifts between steps; the caret shows on step 0 and the odd
+/// steps (it blinks) and the last step is the finished banner.
 /// </summary>
 public static class Logo
 {
@@ -24,15 +25,15 @@ public static class Logo
         const double size = 60;
         const double weight = 11;
         var x0 = 512 - (StrokeFont.Width(Banner, size) / 2) - (size * 0.06);
-        var text = Banner[..Shown[step - 1]];
+        var text = step == 0 ? string.Empty : Banner[..Shown[step - 1]];
         var y0 = 128 - (size / 2);
         c.Fill(StrokeFont.Text(text, x0 + 5, y0 + 6, size, weight, 0.12), Col.Black.WithA(0.5));
         var shape = StrokeFont.Text(text, x0, y0, size, weight, 0.12);
         c.Fill(shape.Grow(4), Toon.Ink);
         c.Fill(shape, Paint.Stops(0, y0, 0, y0 + size, (0, Col.Hex(0xfff6d0)), (0.55, Col.Hex(0xf2c232)), (1, Col.Hex(0xe0603a))));
-        if (step % 2 == 1 && step < 6)
+        if ((step == 0 || step % 2 == 1) && step < 6)
         {
-            var cx = x0 + StrokeFont.Width(Banner[..Shown[step - 1]], size) + 18;
+            var cx = x0 + StrokeFont.Width(text, size) + 18;
             c.Fill(Shapes.RoundRect(cx, y0 - 6, cx + 26, y0 + size + 6, 4).Grow(3), Toon.Ink);
             c.Fill(Shapes.RoundRect(cx, y0 - 6, cx + 26, y0 + size + 6, 4), Col.Hex(0x8ff3ff));
         }

@@ -12,7 +12,7 @@ public static class Screens
         yield return new Job("screens/death_1.png", W, H, Towering);
         yield return new Job("screens/death_2.png", W, H, Peeking);
         yield return new Job("screens/death_3.png", W, H, InTheDark);
-        for (var k = 1; k <= 6; k++)
+        for (var k = 0; k <= 6; k++)
         {
             var step = k;
             yield return new Job($"screens/logo_{k}.png", 1024, 256, c => Logo.Step(c, step));

@@ -33,7 +33,7 @@ public static class AdsDesign
     public static readonly IReadOnlyDictionary<string, (bool Interstitial, bool Banner)> ByScene =
         new Dictionary<string, (bool Interstitial, bool Banner)>(StringComparer.Ordinal)
         {
-            [Scenes.StartScene.Name] = (false, false),
+            [Scenes.SplashScene.Name] = (false, false),
             [SceneNames.Menu] = (true, true),
             [SceneNames.Game] = (false, false),
             [SceneNames.GameEndless] = (false, false),

@@ -73,6 +73,11 @@ public sealed class MapFaultTests : IDisposable
         engine.Singletons.Set(PlayedSchool.Read(Write("door in open floor"), "my.map"));
         engine.Scenes.LoadScene(0);
         engine.StepFrames(2);
+        // A key on the splash goes on to the menu at once.
+        engine.Input.PressKey(Key.Space);
+        engine.StepFrames(1);
+        engine.Input.ReleaseKey(Key.Space);
+        engine.StepFrames(1);
         Assert.Equal(SceneNames.Menu, engine.Scenes.ActiveScene.Name);
 
         Click(engine, scene == SceneNames.Game ? "StoryButton" : "EndlessButton");

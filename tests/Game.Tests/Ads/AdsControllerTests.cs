@@ -305,6 +305,8 @@ public class AdsControllerTests
         var ads = AdsController.This;
 
         Assert.Equal(SceneCatalog.Scenes.Select(s => s.Name), ads.scenesList);
+        // The splash comes first and everything after it sits one place on: the flags go by name.
+        Assert.Equal(GorvoSchool.Content.Scenes.SplashScene.Name, ads.scenesList[0]);
         foreach (var scene in SceneCatalog.Scenes)
             Assert.True(AdsDesign.ByScene.ContainsKey(scene.Name), $"'{scene.Name}' has no ad values");
         int menu = SceneCatalog.IndexOf(SceneNames.Menu);

@@ -19,6 +19,7 @@ public static class EconomyBoot
         engine.Scenes.LoadScene(0);
         beforeStart?.Invoke();
         engine.StepFrames(2);
+        GameBoot.ThroughSplash(engine);
         return engine;
     }
 
