@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using GorvoSchool.StoreKiller;
+using Xunit.Abstractions;
 
 namespace GorvoSchool.Engine.Tests.Storage;
 
@@ -10,7 +11,7 @@ namespace GorvoSchool.Engine.Tests.Storage;
 /// reported saved or the one it was writing. <c>GORVOSCHOOL_STORE_KILLS</c> sets how many kills (200 by
 /// default; the long run uses 1000).
 /// </summary>
-public class StoreKillTests
+public class StoreKillTests(ITestOutputHelper output)
 {
     public const string KillsVariable = "GORVOSCHOOL_STORE_KILLS";
     private const int Lanes = 8;
@@ -21,6 +22,7 @@ public class StoreKillTests
     {
         int kills = int.TryParse(Environment.GetEnvironmentVariable(KillsVariable), CultureInfo.InvariantCulture, out int k) && k > 0 ? k : 200;
         var results = new int[Lanes];
+        var caughtWriting = new int[Lanes];
         Parallel.For(0, Lanes, new ParallelOptions { MaxDegreeOfParallelism = Lanes }, lane =>
         {
             using var folder = new TempFolder();
@@ -28,14 +30,17 @@ public class StoreKillTests
             int own = (kills / Lanes) + (lane < kills % Lanes ? 1 : 0);
             for (int i = 0; i < own; i++)
             {
-                KillOnce(folder, random.Next(MaxDelayMs), $"lane {lane}, kill {i + 1}");
+                if (KillOnce(folder, random.Next(MaxDelayMs), $"lane {lane}, kill {i + 1}"))
+                    caughtWriting[lane]++;
                 results[lane]++;
             }
         });
         Assert.Equal(kills, results.Sum());
+        output.WriteLine($"{kills} kills survived; {caughtWriting.Sum()} of them struck between a write's rename and its report.");
     }
 
-    private static void KillOnce(TempFolder folder, int delayMs, string which)
+    /// <summary>Kills one writer; true when the store holds the generation it was writing, not the one it reported.</summary>
+    private static bool KillOnce(TempFolder folder, int delayMs, string which)
     {
         var lines = new System.Collections.Concurrent.BlockingCollection<string>();
         using var writer = Start(folder.Path, lines);
@@ -61,7 +66,7 @@ public class StoreKillTests
         int found = engine.Store.GetInt(StoreWriter.Generation);
         Assert.True(found == saved || found == saved + 1, $"{which}: the store holds generation {found}, the writer had saved {saved}");
         if (found == 0)
-            return;
+            return false;
         var expected = StoreWriter.ValuesOf(found).ToArray();
         Assert.Equal(expected.Length, engine.Store.Count);
         foreach (var (key, value) in expected)
@@ -69,6 +74,7 @@ public class StoreKillTests
             Assert.True(engine.Store.TryGet(key, out var stored), $"{which}: {key} is missing");
             Assert.Equal(value, stored);
         }
+        return found == saved + 1;
     }
 
     private static Process Start(string folder, System.Collections.Concurrent.BlockingCollection<string> lines)
