@@ -7,7 +7,8 @@ public static class Props
     {
         yield return new Job("props/soda_machine.png", 128, 256, SodaMachine);
         yield return new Job("props/snack_machine.png", 128, 256, SnackMachine);
-        yield return new Job("props/phone.png", 128, 128, Phone);
+        yield return new Job("props/phone.png", 128, 128, c => Phone(c, false));
+        yield return new Job("props/phone_ringing.png", 128, 128, c => Phone(c, true));
         yield return new Job("props/tapeplayer_idle.png", 128, 128, c => TapePlayer(c, false));
         yield return new Job("props/tapeplayer_playing.png", 128, 128, c => TapePlayer(c, true));
     }
@@ -100,13 +101,13 @@ public static class Props
         c.Fill(Shapes.RoundRect(22, 212, 106, 218, 3), Col.White.WithA(0.12));
     }
 
-    private static void Phone(Canvas c)
+    private static void Phone(Canvas c, bool ringing)
     {
         var box = Shapes.RoundRect(34, 8, 104, 120, 8);
         var metal = Col.Hex(0x8c9ab0);
         Toon.Part(c, box, metal, 3, 0.25, 8);
-        c.Fill(Shapes.RoundRect(40, 14, 98, 30, 3), Col.Hex(0x2a4fa8));
-        c.Fill(StrokeFont.Centered("PHONE", 69, 22, 7, 1.7), Col.White);
+        c.Fill(Shapes.RoundRect(40, 14, 98, 30, 3), ringing ? Col.Hex(0xf2c232) : Col.Hex(0x2a4fa8));
+        c.Fill(StrokeFont.Centered("PHONE", 69, 22, 7, 1.7), ringing ? Toon.Ink : Col.White);
         var slot = Shapes.RoundRect(82, 36, 96, 50, 2);
         Toon.Flat(c, slot, Col.Hex(0xc3cad4), 1.5);
         c.Fill(Shapes.Rect(88.2, 39, 89.8, 47), Toon.Ink);
@@ -128,6 +129,22 @@ public static class Props
         Toon.Part(c, handset, Col.Hex(0x2a2a34), 3, 0.25, 4);
         Toon.Part(c, Shapes.RoundRect(30, 40, 38, 56, 2), metal.Dark(0.2), 2, 0.2, 2);
         c.Fill(Shapes.Capsule(14, 22, 14, 74, 1.4), Col.White.WithA(0.2));
+        if (ringing)
+        {
+            // The handset shakes in its cradle and the box sings.
+            foreach (var (dx, dy) in new[] { (-1.0, 0.0), (1.0, 0.0) })
+            {
+                c.Fill(Shapes.Curve(2.2, (4 + (dx * 2), 10 + dy), (0 + (dx * 2), 48), (4 + (dx * 2), 86 + dy)), Col.Hex(0xfff05a));
+            }
+
+            for (var i = 0; i < 3; i++)
+            {
+                var r = 10 + (i * 7);
+                var arc = Shapes.Circle(104, 30, r).Ring(1.8).Intersect(Shapes.Rect(108, 10, 128, 50));
+                c.Fill(arc.Grow(1.2), Toon.Ink);
+                c.Fill(arc, Col.Hex(0xfff05a));
+            }
+        }
     }
 
     private static void TapePlayer(Canvas c, bool playing)

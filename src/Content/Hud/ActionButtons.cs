@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using GorvoSchool.Content.Ui;
 using GorvoSchool.Engine;
@@ -23,17 +24,35 @@ public static class ActionButtons
         return (action, use, lookBack);
     }
 
-    /// <summary>Side by side above the stamina bar; the free one wears the count of free skips left.</summary>
+    /// <summary>
+    /// Side by side above the stamina bar: the free one wears the count of free skips left, the paid one its
+    /// price, each with a caption saying what the number is.
+    /// </summary>
     public static (Button Free, Button Paid) BuildSkips(Transform root, GameCanvas hud)
     {
         var bottom = new Vector2(0.5f, 0f);
         var size = new Vector2(240f, 90f);
         var free = HudUi.PictureButton("SkipButton", root, bottom, new Vector2(-135f, 200f), size, "hud/skip_video", active: false);
-        var badge = HudUi.Plate("Count", free.Transform, new Vector2(1f, 1f), new Vector2(-8f, -6f), new Vector2(38f, 38f), HudStyle.Alarm);
-        hud.skipsCountText = UiBuilder.Label(badge.Transform, "3", 28f, HudStyle.Chalk);
+        hud.skipsCountText = Badge(free, "3", HudStyle.Alarm, HudStyle.Chalk);
+        Caption(free, "FREE SKIPS LEFT");
         var paid = HudUi.PictureButton("SkipButton2", root, bottom, new Vector2(135f, 200f), size, "hud/skip_coins", active: false);
+        Badge(paid, GameCanvas.PaidSkipPrice.ToString(CultureInfo.InvariantCulture), HudStyle.Accent, HudStyle.Ink);
+        Caption(paid, "GORVOKS");
         hud.skipButtonObject = free.GameObject;
         hud.skipButtonObject2 = paid.GameObject;
         return (free, paid);
+    }
+
+    private static Text Badge(Button button, string text, Color plate, Color ink)
+    {
+        var badge = HudUi.Plate("Badge", button.Transform, new Vector2(1f, 1f), new Vector2(-8f, -6f), new Vector2(46f, 38f), plate);
+        return UiBuilder.Label(badge.Transform, text, 28f, ink);
+    }
+
+    // Below the button, on a plate of its own, so it reads over any wall.
+    private static void Caption(Button button, string text)
+    {
+        var plate = HudUi.Plate("Caption", button.Transform, new Vector2(0.5f, 0f), new Vector2(0f, -16f), new Vector2(200f, 26f), HudStyle.Plate);
+        UiBuilder.Label(plate.Transform, text, 18f, HudStyle.Chalk);
     }
 }

@@ -9,6 +9,12 @@ public sealed class GameHudActions(GameCanvas canvas, NotebookExamples quiz) : I
 
     public void ActionButton() => canvas.ActionButton();
 
+    public void UseItem() => canvas.UseItem();
+
+    public void Skip() => canvas.Action_Skip();
+
+    public void Skip2() => canvas.Action_Skip2();
+
     public void RunToggle(bool isOn) => canvas.RunToggle(isOn);
 
     public void Pause(bool isOn) => canvas.Action_Pause(isOn);

@@ -3,10 +3,7 @@ using GorvoSchool.Engine;
 
 namespace GorvoSchool.Content.Hud;
 
-/// <summary>
-/// Binds each widget to its request, as a designer binds them in the scene. The use and skip buttons stay
-/// unbound: the HUD has no operation of theirs yet.
-/// </summary>
+/// <summary>Binds each widget to its request, as a designer binds them in the scene.</summary>
 public static class HudWiring
 {
     public static void Wire(HudParts parts, Toggle runToggle, IHudActions actions)
@@ -17,6 +14,9 @@ public static class HudWiring
             parts.SlotButtons[i].OnClick.AddListener(() => actions.SelectItem(slot));
         }
         parts.ActionButton.OnClick.AddListener(actions.ActionButton);
+        parts.UseButton.OnClick.AddListener(actions.UseItem);
+        parts.SkipButton.OnClick.AddListener(actions.Skip);
+        parts.SkipButton2.OnClick.AddListener(actions.Skip2);
         runToggle.ValueChanged.AddListener(actions.RunToggle);
         parts.PauseButton.OnClick.AddListener(() => actions.Pause(true));
         parts.ResumeButton.OnClick.AddListener(() => actions.Pause(false));

@@ -10,6 +10,14 @@ public interface IHudActions
 
     void ActionButton();
 
+    void UseItem();
+
+    /// <summary>The free skip (a rewarded video).</summary>
+    void Skip();
+
+    /// <summary>The paid skip (Gorvoks).</summary>
+    void Skip2();
+
     void RunToggle(bool isOn);
 
     void Pause(bool isOn);

@@ -8,7 +8,7 @@ namespace GorvoSchool.Content.Play;
 /// </summary>
 public sealed class ControlsHint : Script
 {
-    public const string Message = "W A S D walk   Mouse look   Shift run   E take   1-3 slots   Q look back   Space jump rope   Esc pause";
+    public const string Message = "W A S D walk  Mouse look  Shift run  E take  F use item  1-3 slots  Q look back  X / C skip  Space jump rope  Esc pause";
     public const float ShowSeconds = 9f;
     public const float FadeSeconds = 1f;
 

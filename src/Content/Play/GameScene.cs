@@ -46,6 +46,11 @@ public static class GameScene
         game.as_Gorvo = teacher.Voice;
         game.as_Magnitola = world.TapePlayerVoice;
         game.as_Phone = world.PhoneVoice;
+        game.alarmClockItem = world.AlarmClock;
+        game.as_Alarm = world.AlarmBell;
+        game.bSodaItem = world.Sprays;
+        game.lockItem = world.Lock;
+        WorldWiring.WireLauncher(world, player.Launcher);
         game.playTimeNpc = girl.Girl;
         game.as_Playtime = girl.Voice;
         game._1stPrizeNpc = robot.Robot;
@@ -63,6 +68,7 @@ public static class GameScene
         game.as_Sock = sock.Voice;
 
         var screens = GameScreens.Build(game, story, player, touch);
+        WorldWiring.WireHud(world, school, screens.Hud);
         PlayTimeBuilder.WireHud(girl, screens.RopeJump);
     }
 }

@@ -37,7 +37,7 @@ internal static class GameScreens
     /// <summary>A new player's first seconds: the keys, clear of the stamina bar, its rest notice and the hand.</summary>
     private static void Hint(Transform canvas)
     {
-        var plate = HudUi.Plate("ControlsHint", canvas, new Vector2(0.5f, 0f), new Vector2(0f, 214f), new Vector2(1000f, 36f), HudStyle.Plate);
+        var plate = HudUi.Plate("ControlsHint", canvas, new Vector2(0.5f, 0f), new Vector2(0f, 214f), new Vector2(1180f, 36f), HudStyle.Plate);
         var text = UiBuilder.Label(plate.Transform, ControlsHint.Message, 18f, Color.White);
         plate.AddComponent(new ControlsHint { plate = plate.GetComponent<Image>(), text = text });
     }

@@ -28,6 +28,9 @@ public static class PlayDesign
     public const float DoorMinDistance = 2f;
     public const float DoorMaxDistance = 30f;
 
+    /// <summary>How far ahead of the player a soda spray starts its flight.</summary>
+    public const float SprayLaunchAhead = 1f;
+
     /// <summary>Where the first notebook's prize quarter appears, from the player's start.</summary>
     public const float PrizeDistance = 3f;
 }

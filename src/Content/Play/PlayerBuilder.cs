@@ -7,7 +7,7 @@ namespace GorvoSchool.Content.Play;
 /// <summary>The player: a sphere body with the camera for eyes, its controller, the step driver and the desktop controls.</summary>
 internal static class PlayerBuilder
 {
-    public sealed record Parts(PlayerController Controller, GlobalUpdate Driver, DesktopControls Desktop, Camera Camera);
+    public sealed record Parts(PlayerController Controller, GlobalUpdate Driver, DesktopControls Desktop, Camera Camera, Transform Launcher);
 
     public static Parts Build(Vector3 start, bool touch)
     {
@@ -26,6 +26,10 @@ internal static class PlayerBuilder
             BackgroundColor = new Color(0.04f, 0.04f, 0.06f),
         });
         eyes.AddComponent<AudioListener>();
+        // Sprays leave from the floor a little ahead of the eyes, so one flies where the player looks (back, too).
+        var launcher = new GameObject("SprayLauncher");
+        launcher.Transform.SetParent(eyes.Transform, worldPositionStays: false);
+        launcher.Transform.LocalPosition = new Vector3(0f, -(PlayDesign.BodyHeight + PlayDesign.EyeOffset), PlayDesign.SprayLaunchAhead);
 
         var controller = player.AddComponent(new PlayerController
         {
@@ -44,6 +48,6 @@ internal static class PlayerBuilder
         });
         var driver = new GameObject("GlobalUpdate").AddComponent(new GlobalUpdate { lockCursor = !touch });
         var desktop = new GameObject("DesktopControls").AddComponent(new DesktopControls { isTouchMode = touch });
-        return new Parts(controller, driver, desktop, camera);
+        return new Parts(controller, driver, desktop, camera, launcher.Transform);
     }
 }

@@ -8,7 +8,21 @@ namespace GorvoSchool.Content.Play;
 /// <summary>Puts the game's components on the school's doors, areas, pick-ups, notebooks and machines.</summary>
 internal static class WorldWiring
 {
-    public sealed record Parts(List<Door> Doors, List<Door> StartDoors, AudioSource? PhoneVoice, AudioSource? TapePlayerVoice);
+    public sealed record Parts(List<Door> Doors, List<Door> StartDoors, AudioSource? PhoneVoice, AudioSource? TapePlayerVoice)
+    {
+        public Item_AlarmClock? AlarmClock { get; init; }
+
+        /// <summary>The clock's own source: it rings on it, and the registry silences it around the quiz.</summary>
+        public AudioSource? AlarmBell { get; init; }
+
+        public Item_BSoda[] Sprays { get; init; } = [];
+
+        public Item_Lock? Lock { get; init; }
+
+        public SpriteRenderer? PhoneLook { get; init; }
+
+        public SpriteRenderer? TapePlayerLook { get; init; }
+    }
 
     public static Parts Build(SchoolObjects school)
     {
@@ -52,7 +66,67 @@ internal static class WorldWiring
             else if (machine.Kind is CellKind.TapePlayer)
                 tapePlayer = machine.Object.AddComponent(Positional(PlayDesign.VoiceMinDistance, PlayDesign.VoiceMaxDistance));
         }
-        return new Parts(doors, startDoors, phone, tapePlayer);
+        var (clock, bell) = AlarmClock(school);
+        return new Parts(doors, startDoors, phone, tapePlayer)
+        {
+            AlarmClock = clock,
+            AlarmBell = bell,
+            Sprays = Sprays(school),
+            Lock = Lock(school),
+            PhoneLook = phone?.GetComponent<SpriteRenderer>(),
+            TapePlayerLook = tapePlayer?.GetComponent<SpriteRenderer>(),
+        };
+    }
+
+    /// <summary>Gives the HUD the machines whose look it switches while the tape plays and the phone rings.</summary>
+    public static void WireHud(Parts world, SchoolObjects school, GameCanvas hud)
+    {
+        hud.phoneRenderer = world.PhoneLook;
+        hud.magnitolaRenderer = world.TapePlayerLook;
+        if (school.PhoneLooks is { } phone)
+            hud.phoneMaterial = [phone.Idle, phone.Playing];
+        if (school.TapePlayerLooks is { } tape)
+            hud.magnitolaMaterial = [tape.Idle, tape.Playing];
+    }
+
+    /// <summary>Every spray starts its flight from <paramref name="launcher"/>, the point in front of the player.</summary>
+    public static void WireLauncher(Parts world, Transform launcher)
+    {
+        foreach (var spray in world.Sprays)
+            spray.launcher = launcher;
+    }
+
+    private static (Item_AlarmClock?, AudioSource?) AlarmClock(SchoolObjects school)
+    {
+        if (school.AlarmClock is not { } go)
+            return (null, null);
+        var bell = go.AddComponent(Positional(PlayDesign.VoiceMinDistance, PlayDesign.VoiceMaxDistance));
+        var clock = go.AddComponent(new Item_AlarmClock
+        {
+            tform = go.Transform,
+            gObject = go,
+            gorvoAlarmMarker = school.AlarmClockTarget?.Transform,
+            audioSource = bell,
+        });
+        return (clock, bell);
+    }
+
+    private static Item_BSoda[] Sprays(SchoolObjects school)
+    {
+        var sprays = new Item_BSoda[school.SodaSprays.Count];
+        for (int i = 0; i < sprays.Length; i++)
+        {
+            var go = school.SodaSprays[i];
+            sprays[i] = go.AddComponent(new Item_BSoda { tform = go.Transform, gObject = go });
+        }
+        return sprays;
+    }
+
+    private static Item_Lock? Lock(SchoolObjects school)
+    {
+        if (school.DoorLock is not { } go || school.YellowLockPictures is not { } pictures)
+            return null;
+        return go.AddComponent(new Item_Lock { tform = go.Transform, gObj = go, lockedImage = pictures.Locked, unlockedImage = pictures.Unlocked });
     }
 
     public static AudioSource Positional(float min, float max) => new() { SpatialBlend = 1f, MinDistance = min, MaxDistance = max };

@@ -23,6 +23,7 @@ internal static class DoorBuilder
             if (!sprites.ContainsKey(style))
                 sprites[style] = (DoorSprite(style, "open"), DoorSprite(style, "closed"));
         }
+        build.Result.YellowLockPictures = (DoorSprite("yellow", "locked"), DoorSprite("yellow", "unlocked"));
         // Map order, row by row, keeps the door list stable for the story's tint table.
         for (int row = 0; row < build.Map.Height; row++)
         {

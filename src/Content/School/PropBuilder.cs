@@ -8,7 +8,7 @@ namespace GorvoSchool.Content.School;
 
 /// <summary>
 /// Things that stand in the school: notebooks and pick-ups the player taps, the machines, phone and tape
-/// player that take an item (set against a wall), and the hidden alarm clock and soda sprays.
+/// player that take an item (set against a wall), and the hidden alarm clock, soda sprays and door lock.
 /// </summary>
 internal static class PropBuilder
 {
@@ -61,7 +61,13 @@ internal static class PropBuilder
             CellKind.PayPhone => "props/phone",
             _ => "props/tapeplayer_idle",
         };
-        go.AddComponent(new SpriteRenderer { Sprite = Pictures.World(picture, width, height), Billboard = false });
+        var idle = Pictures.World(picture, width, height);
+        go.AddComponent(new SpriteRenderer { Sprite = idle, Billboard = false });
+        // The phone rings and the tape plays in a picture of their own.
+        if (kind is CellKind.PayPhone)
+            build.Result.PhoneLooks = (idle, Pictures.World("props/phone_ringing", width, height));
+        else if (kind is CellKind.TapePlayer)
+            build.Result.TapePlayerLooks = (idle, Pictures.World("props/tapeplayer_playing", width, height));
         SchoolBuild.AddBox(go, width, SchoolDesign.MachineDepth, trigger: false, height);
         return go;
     }
@@ -92,6 +98,7 @@ internal static class PropBuilder
             SchoolBuild.AddSphereTrigger(arrival, SchoolDesign.TeacherPointRadius);
             build.Result.AlarmClock = clock;
             build.Result.AlarmClockTarget = SchoolBuild.Create("AlarmClockTarget", group, at);
+            build.Result.DoorLock = SchoolBuild.Create("DoorLock", group, at, layer: SchoolDesign.IgnoredByTapLayer, active: false);
         }
 
         var sprayCells = build.Map.CellsOf(CellKind.SodaSprayStore);

@@ -62,4 +62,16 @@ public sealed class SchoolObjects(GameObject root, SchoolMaterials materials, bo
 
     /// <summary>The point the teacher's alarm run aims at; the clock moves it onto itself.</summary>
     public GameObject? AlarmClockTarget { get; set; }
+
+    /// <summary>The one yellow-door lock, hidden until it holds a door; the door's picture shows it.</summary>
+    public GameObject? DoorLock { get; set; }
+
+    /// <summary>A yellow door's pictures while the lock holds it and once the lock is off.</summary>
+    public (Sprite Locked, Sprite Unlocked)? YellowLockPictures { get; set; }
+
+    /// <summary>The phone's idle and ringing pictures.</summary>
+    public (Sprite Idle, Sprite Playing)? PhoneLooks { get; set; }
+
+    /// <summary>The tape player's idle and playing pictures.</summary>
+    public (Sprite Idle, Sprite Playing)? TapePlayerLooks { get; set; }
 }

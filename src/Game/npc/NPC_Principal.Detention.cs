@@ -17,8 +17,8 @@ public partial class NPC_Principal
     private const int DetentionStep = 15;
     private const int LongestDetention = 99;
 
-    private const int BullyingScissors = 1;
-    private const int BullyingLock = 2;
+    public const int BullyingScissors = 1;
+    public const int BullyingLock = 2;
 
     private readonly WaitForSeconds _rushWait = new(RushRetargetSeconds);
     private readonly WaitForSeconds _heldWait = new(HeldSeconds);

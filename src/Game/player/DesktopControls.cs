@@ -6,7 +6,8 @@ namespace GorvoSchool.Gameplay;
 /// <summary>
 /// Keyboard and mouse for desktop players, driving the same operations the touch controls and HUD buttons
 /// drive: WASD holds the joystick, locked mouse motion turns, Shift flips the run toggle, E or a click
-/// presses the action button, 1 to 3 and the wheel pick a slot, Esc pauses, Space jumps in the rope game. The pointer is freed whenever a
+/// presses the action button, F uses the item, X and C skip a hold, 1 to 3 and the wheel pick a slot, Esc
+/// pauses, Space jumps in the rope game. The pointer is freed whenever a
 /// panel needs it (pause, quiz, rope game, game-over) and locked again after.
 /// </summary>
 public sealed class DesktopControls : Script
@@ -24,6 +25,7 @@ public sealed class DesktopControls : Script
     private GameCanvas? _gameCanvas;
     private GlobalUpdate? _globalUpdate;
     private PlayTime_Rope? _rope;
+    private NotebookExamples? _quiz;
     private float _sensitivity = 2f;
     private int _slot;
     private bool _lookingBack;
@@ -45,6 +47,7 @@ public sealed class DesktopControls : Script
         _gameCanvas = game?.gameCanvas;
         _globalUpdate = game?.gloabalUpdate;
         _rope = game?.playTimeNpc?.playTimeRope?.GetComponent<PlayTime_Rope>();
+        _quiz = game?.notebookExamples;
         _sensitivity = UserSettings.This.Sensitivity;
     }
 
@@ -70,6 +73,7 @@ public sealed class DesktopControls : Script
         // The rope game stops the walk and frees the pointer, so its jump is read before those.
         if (!isPaused && Time.TimeScale > 0f)
             JumpByKey();
+        ItemAndSkipKeys(isPaused);
         bool isPlaying = Time.TimeScale > 0f && !isPaused && (_globalUpdate?.IsActiveAndEnabled ?? true);
         UpdatePointer(isPlaying);
         _joystick?.SetKeyDirection(isPlaying ? KeyDirection() : Vector2.Zero);
@@ -96,6 +100,26 @@ public sealed class DesktopControls : Script
             _rope.JumpActionDown();
         if (Input.GetKeyUp(Key.Space))
             _rope.JumpActionUp();
+    }
+
+    /// <summary>
+    /// F uses the item, X and C are the free and the paid skip. They are the HUD's buttons, so they work wherever
+    /// those can be pressed (in the rope game and in any hold, pointer caught or free) but not inside a quiz,
+    /// under a panel, while an ad holds the game or once a game-over has taken the HUD away.
+    /// </summary>
+    private void ItemAndSkipKeys(bool isPaused)
+    {
+        var canvas = _gameCanvas;
+        if (canvas is null || isPaused || !canvas.GameObject.ActiveInHierarchy || (_quiz?.IsOpen ?? false))
+            return;
+        if (Singleton<AdsController>.Instance is { MY_IsPaused: true } ads && IsAlive(ads))
+            return;
+        if (Input.GetKeyDown(Key.F))
+            canvas.UseItem();
+        if (Input.GetKeyDown(Key.X))
+            canvas.Action_Skip();
+        if (Input.GetKeyDown(Key.C))
+            canvas.Action_Skip2();
     }
 
     private bool IsPaused => _gameCanvas?.IsPaused ?? false;

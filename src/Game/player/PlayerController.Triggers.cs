@@ -210,6 +210,21 @@ public sealed partial class PlayerController
         }
     }
 
+    /// <summary>
+    /// Whether <see cref="SkipCurrentPunish"/> would free the player from a hold that holds him now: the girl's
+    /// rope game (not a wandering girl merely touched), the robot's carry, the sweeper's push, or detention (not
+    /// the principal's rush toward him). Read in the same order, so a skip is paid for only when it frees him.
+    /// </summary>
+    public bool CanSkipPunish()
+    {
+        var game = Game.This;
+        if (isPlayTime)
+            return game?.playTimeNpc?.playTimeRope is { ActiveInHierarchy: true };
+        if (is1stPrize || isMop)
+            return true;
+        return isPrincipalPunish && game?.principalNpc is { IsPlayerPunish: true };
+    }
+
     private void UnsetTrigger()
     {
         if (sphereCollider is not null)

@@ -46,14 +46,16 @@ public sealed partial class GameCanvas
         PutInSlot(index, _type);
     }
 
-    /// <summary>The selected slot's item; with <paramref name="_isUse"/> the slot is emptied first, so a use returns Empty.</summary>
+    /// <summary>
+    /// The selected slot's item; with <paramref name="_isUse"/> the slot is emptied first, so a use returns Empty.
+    /// An item used up or taken by the bully leaves the name, the hand and the use button showing the empty slot.
+    /// </summary>
     public Game.DynamicItemType GetCurrentItemType(bool _isUse)
     {
         if (_isUse)
         {
             PutInSlot(currentItemIndex, Game.DynamicItemType.Empty);
-            if (imageHand is not null)
-                imageHand.Sprite = inventorySprites[0];
+            ShowSelection(currentItemIndex, Game.DynamicItemType.Empty);
         }
         return inventoryType[currentItemIndex];
     }

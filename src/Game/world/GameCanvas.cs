@@ -26,9 +26,13 @@ public sealed partial class GameCanvas : Script
     public GameObject? useButtonObject;
     public GameObject? principalPunishGameobject;
     public Text? punishTimerPrincipalText;
-    public MeshRenderer? phoneRenderer;
-    public MeshRenderer? magnitolaRenderer;
-    public Material?[] magnitolaMaterial = new Material?[2];
+    private int bsodaLounchNum;
+
+    // The machines are pictures, so their idle (0) and playing (1) looks are pictures of each machine's own.
+    public SpriteRenderer? phoneRenderer;
+    public SpriteRenderer? magnitolaRenderer;
+    public Sprite?[] magnitolaMaterial = new Sprite?[2];
+    public Sprite?[] phoneMaterial = new Sprite?[2];
     public GameObject? skipButtonObject;
     public GameObject? skipButtonObject2;
     private Color unSelected;

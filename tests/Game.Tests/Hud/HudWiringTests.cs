@@ -100,7 +100,7 @@ public class HudWiringTests
     }
 
     [Fact]
-    public void TheUseAndSkipButtons_TakeTheirPress_ButAskForNothingYet()
+    public void TheUseAndSkipButtons_AskForTheItemsUse_AndEachSkip()
     {
         var fixture = new HudFixture();
         var parts = fixture.Parts;
@@ -109,12 +109,7 @@ public class HudWiringTests
         parts.SkipButton2.GameObject.SetActive(true);
 
         foreach (var button in new[] { parts.UseButton, parts.SkipButton, parts.SkipButton2 })
-        {
-            int clicks = 0;
-            button.OnClick.AddListener(() => clicks++);
             fixture.Tap(button);
-            Assert.Equal(1, clicks);
-        }
-        Assert.Empty(fixture.Actions.Calls);
+        Assert.Equal(["UseItem()", "Skip()", "Skip2()"], fixture.Actions.Calls);
     }
 }

@@ -12,6 +12,12 @@ public sealed class RecordingHudActions : IHudActions
 
     public void ActionButton() => Add("ActionButton", string.Empty);
 
+    public void UseItem() => Add("UseItem", string.Empty);
+
+    public void Skip() => Add("Skip", string.Empty);
+
+    public void Skip2() => Add("Skip2", string.Empty);
+
     public void RunToggle(bool isOn) => Add("RunToggle", isOn.ToString());
 
     public void Pause(bool isOn) => Add("Pause", isOn.ToString());

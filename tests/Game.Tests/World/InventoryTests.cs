@@ -85,7 +85,7 @@ public class InventoryTests
     }
 
     [Fact]
-    public void UsingTheSelectedItem_EmptiesOnlyThatSlot_AndLeavesTheUseButtonAsItWas()
+    public void UsingTheSelectedItem_EmptiesOnlyThatSlot_AndItsNameHandAndUseButtonShowItEmpty()
     {
         var scene = WorldScene.Create();
         scene.Canvas.AddItem(Game.DynamicItemType.BSoda);
@@ -94,8 +94,9 @@ public class InventoryTests
 
         Assert.Equal(E, scene.Canvas.GetCurrentItemType(true));
         Assert.Equal([Game.DynamicItemType.BSoda, E, E], scene.SlotItems());
-        Assert.Same(scene.ItemSprites[0], scene.Hand.Sprite);
-        Assert.True(scene.UseButton.ActiveSelf);
+        Assert.Same(scene.EmptyHand, scene.Hand.Sprite);
+        Assert.Equal("Nothing", scene.ItemName.Value);
+        Assert.False(scene.UseButton.ActiveSelf);
         Assert.Equal(E, scene.Canvas.GetCurrentItemType(true));
 
         scene.Canvas.AddItem(Game.DynamicItemType.Quarter);
