@@ -151,6 +151,38 @@ internal sealed class ItemRun : IDisposable
         Assert.True(Player.CheckPrincipalVision(Principal.tform!), "The principal does not see the player.");
     }
 
+    /// <summary>Stands before the girl in clear sight and lets her run into him: her rope game holds him.</summary>
+    public void CaughtByGirl()
+    {
+        Run.StandBefore(Girl.tform!, 4f);
+        Assert.True(StepUntil(() => Girl.playTimeRope!.ActiveSelf, 6f), "The girl never caught the player.");
+    }
+
+    /// <summary>The robot rushes and grabs him, as the player's side reports its zone and its touch.</summary>
+    public void CarriedByRobot()
+    {
+        Run.StandBefore(Robot.tform!, 1f);
+        Robot.NeedPunish();
+        Robot.PlayerPunish();
+        Assert.True(Player.is1stPrize, "The robot did not take the player.");
+    }
+
+    /// <summary>Runs in the principal's sight until he has him in detention and has offered the skip (5 seconds into it).</summary>
+    public void InDetention()
+    {
+        BringIntoSight(Principal.tform!, 5f);
+        Player.EnableRun(true);
+        Assert.True(StepUntil(() => Principal.IsPlayerPunish, 10f), "The principal never caught the running player.");
+        Engine.RunSeconds(5.1f);
+    }
+
+    /// <summary>The sweeper's solid contact with the player, as it reports it: he is marked as swept and the skip is offered.</summary>
+    public void PushedBySweeper()
+    {
+        Player.SetMop(true);
+        Hud.SkipButtonEnable(true);
+    }
+
     /// <summary>Steps until <paramref name="done"/> holds, at most <paramref name="seconds"/> of frames.</summary>
     public bool StepUntil(Func<bool> done, float seconds)
     {

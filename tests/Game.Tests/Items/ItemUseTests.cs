@@ -82,16 +82,16 @@ public class ItemUseTests
         ["quarter, at the soda machine: a soda in the slot it leaves"] = new(Game.DynamicItemType.Quarter, false, r => r.Face(r.Machine(Game.StaticItemType.BSodaBox)), true, Left: Game.DynamicItemType.BSoda),
         ["quarter, at the snack machine"] = new(Game.DynamicItemType.Quarter, false, r => r.Face(r.Machine(Game.StaticItemType.EnergyBarBox)), true, Left: Game.DynamicItemType.EnergyBar),
         ["quarter, at the tape player"] = new(Game.DynamicItemType.Quarter, false, r => r.Face(r.Machine(Game.StaticItemType.Magnitola)), false),
-        ["scissors, the girl's rope game"] = new(Game.DynamicItemType.Scissors, true, r => CaughtByGirl(r), true, (r, _) =>
+        ["scissors, the girl's rope game"] = new(Game.DynamicItemType.Scissors, true, r => r.CaughtByGirl(), true, (r, _) =>
             Assert.False(r.Girl.playTimeRope!.ActiveSelf)),
-        ["scissors, the robot's hug"] = new(Game.DynamicItemType.Scissors, true, r => CarriedByRobot(r), true, (r, _) =>
+        ["scissors, the robot's hug"] = new(Game.DynamicItemType.Scissors, true, r => r.CarriedByRobot(), true, (r, _) =>
         {
             Assert.False(r.Player.is1stPrize);
             Assert.Null(r.Player.Transform.Parent);
         }),
         ["scissors, the robot's hug, the principal watching: his line and a rush"] = new(Game.DynamicItemType.Scissors, true, r =>
         {
-            CarriedByRobot(r);
+            r.CarriedByRobot();
             r.PrincipalWatches();
         }, true, (r, mark) =>
         {
@@ -101,7 +101,7 @@ public class ItemUseTests
         }),
         ["scissors, the girl in sight and the robot hugging: the girl's rope is cut"] = new(Game.DynamicItemType.Scissors, true, r =>
         {
-            CarriedByRobot(r);
+            r.CarriedByRobot();
             r.BringIntoSight(r.Girl.tform!, 5f);
         }, true, (r, _) => Assert.True(r.Player.is1stPrize)),
         ["scissors, no one near"] = new(Game.DynamicItemType.Scissors, true, _ => { }, false),
@@ -156,19 +156,5 @@ public class ItemUseTests
         var door = r.DoorOf(Game.DoorType.Yellow);
         r.Face(door);
         door.SetUnlock(false);
-    }
-
-    private static void CaughtByGirl(ItemRun r)
-    {
-        r.Run.StandBefore(r.Girl.tform!, 4f);
-        Assert.True(r.StepUntil(() => r.Girl.playTimeRope!.ActiveSelf, 6f), "The girl never caught the player.");
-    }
-
-    private static void CarriedByRobot(ItemRun r)
-    {
-        r.Run.StandBefore(r.Robot.tform!, 1f);
-        r.Robot.NeedPunish();
-        r.Robot.PlayerPunish();
-        Assert.True(r.Player.is1stPrize, "The robot did not take the player.");
     }
 }
