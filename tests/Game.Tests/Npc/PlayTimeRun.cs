@@ -9,9 +9,9 @@ namespace GorvoSchool.Gameplay.Tests.Npc;
 /// </summary>
 internal static class PlayTimeRun
 {
-    public static PlayRun Awake(bool keepTeacher = false)
+    public static PlayRun Awake(bool keepTeacher = false, bool touch = false)
     {
-        var run = new PlayRun(endless: false);
+        var run = new PlayRun(endless: false, touch: touch);
         run.SolveNotebook(run.NearestNotebook(), right: false);
         if (!keepTeacher)
             run.Teacher.GameObject.SetActive(false);

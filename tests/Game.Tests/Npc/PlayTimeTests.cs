@@ -129,6 +129,23 @@ public class PlayTimeRopeTests
     }
 
     [Fact]
+    public void TheJumpButtonOnTheHud_JumpsAsSpaceDoes()
+    {
+        using var run = PlayTimeRun.Awake(touch: true);
+        run.GetCaughtByGirl();
+        var rope = run.Rope();
+        run.StepUntil(() => rope.WindowOpen(), CharacterDesign.RopeTurnSeconds + 0.1f);
+        var at = run.Live<GorvoSchool.Content.Hud.JumpButton>().Single().GetComponent<RectTransform>()!.GetScreenRect().Center;
+        run.Engine.Ui.PointerDown(0, at);
+        run.Engine.StepFrames(1);
+        Assert.Equal("1/5", rope.jumpCountText!.Value);
+        Assert.True(rope.cameraAnim!.GetBool(PlayTime_Rope.IsJumpParameter));
+        run.Engine.Ui.PointerUp(0, at);
+        run.Engine.StepFrames(1);
+        Assert.False(rope.cameraAnim.GetBool(PlayTime_Rope.IsJumpParameter));
+    }
+
+    [Fact]
     public void SpaceOutsideTheRopeGame_DoesNothing()
     {
         using var run = PlayTimeRun.Awake();
