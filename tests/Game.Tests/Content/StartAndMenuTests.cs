@@ -27,7 +27,7 @@ public class StartAndMenuTests
         var engine = GameBoot.Start(seed: 3, folder.Path);
         var texts = new List<Graphic>();
         engine.Ui.CollectGraphics(texts);
-        Assert.Contains(texts.OfType<Text>(), t => t.Value == "Best endless run: 4 notebooks");
+        Assert.Contains(texts.OfType<Text>(), t => t.GameObject.Name == "BestScore" && t.Value == "4");
         Assert.True(engine.Audio.Paused);
     }
 }

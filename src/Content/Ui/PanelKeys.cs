@@ -1,0 +1,169 @@
+using GorvoSchool.Engine;
+
+namespace GorvoSchool.Content.Ui;
+
+/// <summary>
+/// Works the topmost open panel with the keyboard alone: Tab or the arrows move a mark over its buttons,
+/// toggles and sliders (Left and Right move a marked slider), Enter or Space presses the marked one, Esc
+/// takes the panel's way back. Panels are given top first; the first one open is the one worked. The
+/// mark shows once a key is used and hides at a click, so mouse players never see it.
+/// </summary>
+public sealed class PanelKeys : Script
+{
+    /// <summary>A panel: its root object and what Esc does on it (nothing when null).</summary>
+    public readonly record struct Layer(GameObject Root, Action? Back);
+
+    public const float SliderSteps = 20f;
+
+    /// <summary>How far the mark stands out from the widget, in canvas units.</summary>
+    public const float MarkMargin = 6f;
+
+    public Layer[] layers = [];
+
+    /// <summary>Panels of the long-lived objects, put on top of <see cref="layers"/> once every object is awake.</summary>
+    public Func<List<Layer>>? sharedLayers;
+
+    /// <summary>The frame drawn around the marked widget, on a canvas of its own above every panel.</summary>
+    public RectTransform? mark;
+
+    public Canvas? markCanvas;
+
+    private readonly List<Selectable> _items = new(32);
+    private readonly List<Selectable> _found = new(8);
+    private GameObject? _openRoot;
+    private int _focus;
+    private bool _isMarking;
+
+    /// <summary>The widget the keys work now, or null when no panel is open.</summary>
+    public Selectable? Focused => _focus < _items.Count ? _items[_focus] : null;
+
+    protected override void Start()
+    {
+        if (sharedLayers is not null)
+            layers = [.. sharedLayers(), .. layers];
+    }
+
+    protected override void Update()
+    {
+        int open = OpenLayer();
+        var root = open < 0 ? null : layers[open].Root;
+        if (!ReferenceEquals(root, _openRoot))
+        {
+            _openRoot = root;
+            _focus = 0;
+        }
+        Collect(root);
+        if (Input.GetMouseButtonDown(0))
+            _isMarking = false;
+        if (root is not null)
+            ReadKeys(layers[open].Back);
+        PlaceMark();
+    }
+
+    private void ReadKeys(Action? back)
+    {
+        bool shift = Input.GetKey(Key.LeftShift) || Input.GetKey(Key.RightShift);
+        var focused = Focused;
+        bool onSlider = focused is Slider;
+        if (Input.GetKeyDown(Key.Escape))
+        {
+            back?.Invoke();
+            return;
+        }
+        if (Input.GetKeyDown(Key.Tab))
+            Move(shift ? -1 : 1);
+        else if (Input.GetKeyDown(Key.Down) || (!onSlider && Input.GetKeyDown(Key.Right)))
+            Move(1);
+        else if (Input.GetKeyDown(Key.Up) || (!onSlider && Input.GetKeyDown(Key.Left)))
+            Move(-1);
+        else if (onSlider && (Input.GetKeyDown(Key.Right) || Input.GetKeyDown(Key.Left)))
+            Nudge((Slider)focused!, Input.GetKeyDown(Key.Right) ? 1f : -1f);
+        else if (Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.KeypadEnter) || Input.GetKeyDown(Key.Space))
+            Press(focused);
+    }
+
+    private void Move(int step)
+    {
+        if (_items.Count == 0)
+            return;
+        // The first key only shows where the mark stands.
+        if (_isMarking)
+            _focus = (_focus + step + _items.Count) % _items.Count;
+        _isMarking = true;
+    }
+
+    private void Press(Selectable? focused)
+    {
+        if (!_isMarking || focused is null)
+        {
+            _isMarking = _items.Count > 0;
+            return;
+        }
+        switch (focused)
+        {
+            case Button button:
+                button.OnClick.Invoke();
+                break;
+            case Toggle toggle:
+                toggle.IsOn = !toggle.IsOn;
+                break;
+        }
+    }
+
+    private void Nudge(Slider slider, float direction)
+    {
+        _isMarking = true;
+        slider.Value += direction * (slider.MaxValue - slider.MinValue) / SliderSteps;
+    }
+
+    private int OpenLayer()
+    {
+        for (int i = 0; i < layers.Length; i++)
+        {
+            var root = layers[i].Root;
+            if (IsAlive(root) && root.ActiveInHierarchy)
+                return i;
+        }
+        return -1;
+    }
+
+    private void Collect(GameObject? root)
+    {
+        _items.Clear();
+        if (root is not null)
+            Walk(root.Transform);
+        if (_focus >= _items.Count)
+            _focus = 0;
+    }
+
+    private void Walk(Transform t)
+    {
+        var go = t.GameObject;
+        if (!go.ActiveSelf || go.IsDestroyed)
+            return;
+        go.GetComponents(_found);
+        for (int i = 0; i < _found.Count; i++)
+        {
+            if (_found[i].Interactable && _found[i].Enabled)
+                _items.Add(_found[i]);
+        }
+        for (int i = 0; i < t.ChildCount; i++)
+            Walk(t.GetChild(i));
+    }
+
+    private void PlaceMark()
+    {
+        if (mark is null || markCanvas is null)
+            return;
+        var focused = _isMarking ? Focused : null;
+        var place = focused?.GetComponent<RectTransform>();
+        bool shown = place is not null && markCanvas.ScaleFactor > 0f;
+        if (mark.GameObject.ActiveSelf != shown)
+            mark.GameObject.SetActive(shown);
+        if (!shown)
+            return;
+        var rect = place!.GetScreenRect();
+        mark.SizeDelta = (new System.Numerics.Vector2(rect.Width, rect.Height) / markCanvas.ScaleFactor) + new System.Numerics.Vector2(MarkMargin * 2f, MarkMargin * 2f);
+        mark.SetScreenPosition(rect.Center);
+    }
+}
