@@ -1,5 +1,6 @@
 using GorvoSchool.Content;
 using GorvoSchool.Content.Map;
+using GorvoSchool.Content.Proof;
 using GorvoSchool.Engine;
 
 namespace GorvoSchool.Desktop;
@@ -25,6 +26,8 @@ internal static class Program
         var school = options.Map is null ? PlayedSchool.Shipped : PlayedSchool.Read(options.Map, options.Map);
         if (school.Problem is not null && (options.Map is not null || (options.Scene is not null && SceneCatalog.NeedsSchoolMap(options.Scene))))
             return Fail(school.Problem);
+        if (options.Headless && options.MonkeyMinutes is { } minutes)
+            return RunMonkey(options.Seed ?? 1, minutes, school);
         // Checked before the data folder is touched, so a start that cannot show a window leaves the logs as they were.
         string? display = DisplayProbe.Problem(Environment.GetEnvironmentVariable("DISPLAY"), Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
         if (display is not null)
@@ -43,6 +46,14 @@ internal static class Program
             return Fail(error);
         using var signals = new ShutdownSignals();
         return new DesktopHost(options, dataFolder, signals, school).Run();
+    }
+
+    /// <summary>The monkey without a window: the store stays in memory, so no data folder is touched.</summary>
+    private static int RunMonkey(int seed, double minutes, PlayedSchool school)
+    {
+        var report = Monkey.RunHeadless(seed, minutes * 60, engine => engine.Singletons.Set(school));
+        Console.WriteLine(report);
+        return report.Failure is null ? 0 : 1;
     }
 
     private static int Fail(string line)

@@ -23,6 +23,9 @@ internal static class CommandLine
           --touch              touch controls: the mouse plays a finger
           --stats              run unthrottled and print frame times and draw calls at exit
           --map FILE           play the school map in FILE (the shipped map's format) in STORY and ENDLESS
+          --monkey MINUTES     play MINUTES of seeded random input (--seed) and check the game after
+                               every frame; prints what it saw and exits 1 at the first broken rule
+          --headless           with --monkey: no window, simulated time at full speed
           --ads MODE           how the simulated ad networks behave: fill (every ad loads, the
                                default), nofill (none loads), fail (every ad fails as it shows),
                                slow (ads take 20 s to load); also $GORVOSCHOOL_ADS
@@ -47,7 +50,10 @@ internal static class CommandLine
                 case "--stats":
                     options = options with { Stats = true };
                     break;
-                case "--data-dir" or "--scene" or "--screenshot" or "--frames" or "--seed" or "--ads" or "--map":
+                case "--headless":
+                    options = options with { Headless = true };
+                    break;
+                case "--data-dir" or "--scene" or "--screenshot" or "--frames" or "--seed" or "--ads" or "--map" or "--monkey":
                     if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal) || args[i + 1].Length == 0)
                     {
                         error = $"{arg} needs a value (see --help).";
@@ -62,6 +68,11 @@ internal static class CommandLine
                     error = $"Unknown option '{arg}' (see --help).";
                     return false;
             }
+        }
+        if (options.Headless && options.MonkeyMinutes is null)
+        {
+            error = "--headless runs the monkey without a window: give --monkey MINUTES too.";
+            return false;
         }
         if (options.Screenshot is not null && !framesGiven)
             options = options with { Frames = DefaultScreenshotFrames };
@@ -99,6 +110,14 @@ internal static class CommandLine
                 return true;
             case "--scene":
                 options = options with { Scene = value };
+                return true;
+            case "--monkey":
+                if (!double.TryParse(value, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out double minutes) || minutes <= 0 || minutes > 1e6)
+                {
+                    error = $"--monkey needs a number of minutes above 0, not '{value}'.";
+                    return false;
+                }
+                options = options with { MonkeyMinutes = minutes };
                 return true;
             case "--map":
                 options = options with { Map = value };

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using GorvoSchool.Content;
 using GorvoSchool.Content.Map;
 using GorvoSchool.Content.Play;
+using GorvoSchool.Content.Proof;
 using GorvoSchool.Engine;
 using Raylib_cs;
 
@@ -86,6 +87,8 @@ internal sealed class DesktopHost(HostOptions options, string dataFolder, Shutdo
         var overlay = new DebugOverlay { Visible = options.Stats };
         var notice = new NoticeBanner();
         var stats = options.Stats ? new FrameStats() : null;
+        var monkey = options.MonkeyMinutes is null ? null : new Monkey(engine, options.Seed ?? 1);
+        double monkeySeconds = (options.MonkeyMinutes ?? 0) * 60;
 
         UpdateScreenSize(engine);
         engine.Scenes.LoadScene(options.Scene ?? SceneCatalog.Scenes[0].Name);
@@ -98,11 +101,21 @@ internal sealed class DesktopHost(HostOptions options, string dataFolder, Shutdo
             float dt = Raylib.GetFrameTime();
             if (Raylib.IsWindowResized())
                 UpdateScreenSize(engine);
-            input.Pump(engine.Input, engine.Ui);
+            // The monkey's input takes the place of the window's: the pump would let go of keys it holds.
+            if (monkey is null)
+                input.Pump(engine.Input, engine.Ui);
+            else
+                monkey.Feed(engine);
             if (input.OverlayToggled)
                 overlay.Visible = !overlay.Visible;
             engine.Step(dt);
             audio.Update();
+            if (monkey is not null)
+            {
+                monkey.AfterFrame(engine, dt);
+                if (monkey.Failure is not null || monkey.SimulatedSeconds >= monkeySeconds)
+                    break;
+            }
             if (cursor.Apply(engine.Ui))
                 input.DropNextMouseDelta();
 
@@ -132,6 +145,11 @@ internal sealed class DesktopHost(HostOptions options, string dataFolder, Shutdo
 
         if (stats is not null)
             Console.WriteLine(stats.Summary());
+        if (monkey is not null)
+        {
+            Console.WriteLine(monkey.Report());
+            exitCode = monkey.Failure is null ? exitCode : 1;
+        }
         world.Dispose();
         textures.Dispose();
         font.Dispose();

@@ -25,6 +25,12 @@ internal sealed record HostOptions
 
     public bool Help { get; init; }
 
+    /// <summary>Minutes of seeded random input played and checked by the monkey, or null for a player.</summary>
+    public double? MonkeyMinutes { get; init; }
+
+    /// <summary>The monkey plays without a window, as fast as the machine allows.</summary>
+    public bool Headless { get; init; }
+
     /// <summary>How the simulated ad networks behave; null leaves them filling every request.</summary>
     public GorvoSchool.Engine.SimulatedAdsMode? Ads { get; init; }
 }
