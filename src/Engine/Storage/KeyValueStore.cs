@@ -196,7 +196,8 @@ public sealed class KeyValueStore
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _log.Write(LogLevel.Error, $"Store: cannot create the data folder {folder} ({e.Message}); starting from defaults.");
+            // Said once here; the writes that fail after it stay quiet until one gets through.
+            ReportFailure($"Store: cannot create the data folder {folder} ({e.Message}); starting from defaults, and the values are kept in memory.");
             return;
         }
         string path = FilePath!;

@@ -108,7 +108,7 @@ public class StoreRecoveryTests : IDisposable
 
         Assert.Equal(30, Store.GetInt(Score));
         Assert.True(engine.Store.HasUnsavedChanges);
-        Assert.Equal(2, engine.Log.Count(LogLevel.Error));
+        Assert.Equal(1, engine.Log.Count(LogLevel.Error));
         Assert.Single(engine.Notices.Posted);
         Assert.Equal("in the way", File.ReadAllText(obstacle));
     }
