@@ -90,6 +90,13 @@ public sealed partial class AdsController : Script
         }
     }
 
+    // Another pause switch toggled during an ad (the game's pause key) must not let the game run behind it.
+    protected override void LateUpdate()
+    {
+        if (_isPaused)
+            Time.TimeScale = 0f;
+    }
+
     protected override void OnDestroy()
     {
         if (_isSubscribed)

@@ -196,6 +196,10 @@ public class AdsControllerTests
 
         Assert.Equal(turn, ads.IsInterstitialNetworkBTurn);
         Assert.Equal(2, engine.Log.Count(LogLevel.Warning, "while an ad is on screen"));
+        // The game's own pause switched off during the ad does not set the game running behind it.
+        engine.Clock.TimeScale = 1f;
+        engine.StepFrames(1);
+        Assert.Equal(0f, engine.Clock.TimeScale);
         FinishAndContinue(engine, ads);
         Assert.Equal(1f, engine.Clock.TimeScale);
     }
