@@ -70,5 +70,6 @@ public static class GameScene
         var screens = GameScreens.Build(game, story, player, touch);
         WorldWiring.WireHud(world, school, screens.Hud);
         PlayTimeBuilder.WireHud(girl, screens.RopeJump);
+        LoadoutScreens.Build(screens.MainCanvas);
     }
 }
