@@ -82,8 +82,9 @@ public sealed partial class AdsController : Script
     {
         if (button_Continue is not null)
             button_Continue.Interactable = !MY_IsShowing;
-        // A scene's load interstitial waits for its first frame, when the scene has set its own clock.
-        if (_isInterstitialDue)
+        // A scene's load interstitial waits for its first frame, when the scene has set its own clock, and at
+        // launch for the networks' first answers, so the first menu does not report "no ad" for loads on their way.
+        if (_isInterstitialDue && NetworksHaveAnswered())
         {
             _isInterstitialDue = false;
             MY_ShowInterstitial();
@@ -125,8 +126,13 @@ public sealed partial class AdsController : Script
             interstitialId_ANDROID, interstritialId_IPHONE, rewardedVideoId_ANDROID, rewardedVideoId_IPHONE);
     }
 
+    private bool NetworksHaveAnswered() =>
+        (adsNetworkA?.MY_HasInterstitialAnswered ?? true) && (adsNetworkB?.MY_HasVideoAnswered ?? true);
+
     private void _SceneLoaded(Scene scene, LoadSceneMode mode)
     {
+        // A request still waiting belonged to the scene just left.
+        _isInterstitialDue = false;
         if (_isFirstLaunch)
         {
             _firstSceneName = scene.Name;

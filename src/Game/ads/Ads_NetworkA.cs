@@ -23,6 +23,7 @@ public sealed class Ads_NetworkA : Script
     private bool _isSettedHandlersRewardedVideo;
     private Action? _actionRewarded;
     private bool _isSubscribed;
+    private bool _hasInterstitialAnswered;
 
     /// <summary>The banner in use, or null: the window draws its strip from it.</summary>
     public BannerAd? Banner => _banner;
@@ -55,6 +56,9 @@ public sealed class Ads_NetworkA : Script
     }
 
     public bool MY_IsInterstitialReady() => _interstitial is { IsLoaded: true };
+
+    /// <summary>The launch's first interstitial load has ended, loaded or failed.</summary>
+    public bool MY_HasInterstitialAnswered => _hasInterstitialAnswered;
 
     public void MY_ShowInterstitial()
     {
@@ -138,12 +142,19 @@ public sealed class Ads_NetworkA : Script
     private void _InitInterstitial()
     {
         _interstitial = new InterstitialAd(_interstitialId_ANDROID);
+        _interstitial.Loaded += _OnInterstitialLoaded;
         _interstitial.Closed += _InitInterstitial;
         _interstitial.FailedToLoad += _OnInterstitialFailed;
         _interstitial.Load(AdRequest.Empty);
     }
 
-    private void _OnInterstitialFailed(string message) => _InitInterstitial();
+    private void _OnInterstitialLoaded() => _hasInterstitialAnswered = true;
+
+    private void _OnInterstitialFailed(string message)
+    {
+        _hasInterstitialAnswered = true;
+        _InitInterstitial();
+    }
 
     private void _InitRewardedVideo()
     {

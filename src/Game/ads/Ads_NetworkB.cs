@@ -15,6 +15,7 @@ public sealed class Ads_NetworkB : Script, IPlacementAdListener
     private string _interstitialPlacementId = "video";
     private string _rewardedPlacementId = "rewardedVideo";
     private Action? _rewardedAction;
+    private bool _hasVideoAnswered;
 
     public string InterstitialPlacementId => _interstitialPlacementId;
 
@@ -34,6 +35,9 @@ public sealed class Ads_NetworkB : Script, IPlacementAdListener
 
     public bool MY_IsVideoReady() => PlacementAds.IsReady(_interstitialPlacementId);
 
+    /// <summary>The launch's first load of the interstitial placement has ended, or the network could not start.</summary>
+    public bool MY_HasVideoAnswered => _hasVideoAnswered;
+
     public void MY_VideoShow(Action? onFinishedAction, Action? onSkippedAction)
     {
         if (PlacementAds.IsReady(_interstitialPlacementId))
@@ -52,11 +56,12 @@ public sealed class Ads_NetworkB : Script, IPlacementAdListener
 
     public void OnAdReady(string placementId)
     {
+        if (placementId == _interstitialPlacementId)
+            _hasVideoAnswered = true;
     }
 
-    public void OnAdError(string message)
-    {
-    }
+    // An error may name any placement or none; the first one of a launch is answer enough.
+    public void OnAdError(string message) => _hasVideoAnswered = true;
 
     public void OnAdStarted(string placementId)
     {

@@ -21,10 +21,13 @@ public class AdsControllerTests
         Assert.Equal(1, EconomyBoot.StoredInt(engine, Keys[1]));
         Assert.Equal(0, EconomyBoot.StoredInt(engine, Keys[2]));
 
-        // The next launch is past its first scene load: the menu brings its interstitial at once.
+        // The next launch is past its first scene load: the menu brings its interstitial as soon as the
+        // networks have answered their first loads, an ad rather than the notice.
         var next = EconomyBoot.Start(folder.Path);
-        next.StepFrames(1);
-        Assert.True(AdsController.This.go_PanelPause!.ActiveSelf);
+        Assert.False(AdsController.This.MY_IsPaused);
+        next.RunSeconds(1.1f);
+        Assert.True(AdsController.This.go_PanelPause!.ActiveSelf && AdsController.This.MY_IsShowing);
+        Assert.False(AdsController.This.go_PanelAdsNotLoaded!.ActiveSelf);
         Assert.Equal(0f, next.Clock.TimeScale);
     }
 
@@ -34,6 +37,7 @@ public class AdsControllerTests
         using var folder = new TempDataFolder();
         var engine = EconomyBoot.Start(folder.Path);
         var ads = AdsController.This;
+        engine.RunSeconds(1.1f);
 
         Load(engine, SceneNames.GameWin);
         Assert.False(ads.MY_IsPaused);
