@@ -29,7 +29,7 @@ public class NPC_Bully : NPC_TeleportMove
     }
 
     /// <summary>The line for a taken item: the quarter and the energy bar have their own, every other item the same one.</summary>
-    public static AUDIO_CLIP_2D LineFor(Game.DynamicItemType item) => item switch
+    private static AUDIO_CLIP_2D LineFor(Game.DynamicItemType item) => item switch
     {
         Game.DynamicItemType.Quarter => AUDIO_CLIP_2D.BULLY_DONATION,
         Game.DynamicItemType.EnergyBar => AUDIO_CLIP_2D.BULLY_TAKE_CANDY,
