@@ -96,7 +96,8 @@ internal sealed class DesktopHost(HostOptions options, string dataFolder, Shutdo
         int exitCode = 0;
         int frame = 0;
         long frameStart = Stopwatch.GetTimestamp();
-        while (!Raylib.WindowShouldClose() && !engine.Platform.QuitRequested && !signals.Requested)
+        // The monkey presses QUIT like any button; its run goes on to the time it was given.
+        while (!Raylib.WindowShouldClose() && (monkey is not null || !engine.Platform.QuitRequested) && !signals.Requested)
         {
             float dt = Raylib.GetFrameTime();
             if (Raylib.IsWindowResized())
