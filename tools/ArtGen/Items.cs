@@ -19,6 +19,34 @@ public static class Items
         }
 
         yield return new Job("items/icon_empty.png", 128, 128, Empty);
+        yield return new Job("items/spray_cloud.png", 256, 160, SprayCloud);
+    }
+
+    /// <summary>The soda's spray as it rolls down a corridor: a fizzing blue cloud standing on the bottom edge.</summary>
+    private static void SprayCloud(Canvas c)
+    {
+        (double X, double Y, double R)[] puffs = [(48, 112, 40), (96, 90, 52), (150, 84, 56), (204, 108, 42), (128, 124, 34), (72, 128, 28), (184, 130, 28)];
+        var cloud = Shapes.Circle(puffs[0].X, puffs[0].Y, puffs[0].R);
+        foreach (var (x, y, r) in puffs)
+        {
+            cloud = cloud.Union(Shapes.Circle(x, y, r));
+        }
+
+        cloud = cloud.Intersect(Shapes.Rect(0, 0, 256, 156));
+        Toon.Part(c, cloud, Col.Hex(0x7fc4ff), 4, 0.3, 12);
+        foreach (var (x, y, r) in puffs)
+        {
+            c.Fill(Shapes.Ellipse(x - (r * 0.3), y - (r * 0.45), r * 0.35, r * 0.2), Col.White.WithA(0.55), 3);
+        }
+
+        (double X, double Y, double R)[] bubbles = [(60, 60, 7), (118, 30, 9), (176, 22, 6), (222, 58, 8), (30, 84, 5), (140, 58, 5), (94, 52, 4)];
+        foreach (var (x, y, r) in bubbles)
+        {
+            var bubble = Shapes.Circle(x, y, r);
+            c.Fill(bubble.Grow(1.6), Toon.Ink);
+            c.Fill(bubble, Col.Hex(0xd8f0ff));
+            c.Fill(Shapes.Circle(x - (r * 0.35), y - (r * 0.35), r * 0.3), Col.White);
+        }
     }
 
     /// <summary>Draws item <paramref name="name"/> with its 128 box centred on (cx, cy) at <paramref name="size"/> pixels.</summary>

@@ -12,6 +12,9 @@ namespace GorvoSchool.Content.School;
 /// </summary>
 internal static class PropBuilder
 {
+    // The cloud picture is 256 by 160.
+    private const float SprayCloudAspect = 160f / 256f;
+
     public static void Build(SchoolBuild build)
     {
         var group = build.Group("Props");
@@ -104,7 +107,8 @@ internal static class PropBuilder
         var sprayCells = build.Map.CellsOf(CellKind.SodaSprayStore);
         if (sprayCells.Count == 0)
             return;
-        var spray = SchoolBuild.ItemSprite(ItemPictures.World(Game.DynamicItemType.BSoda));
+        // A cloud as wide as the spray's reach, so what it catches is what it covers.
+        var spray = Pictures.World("items/spray_cloud", SchoolDesign.SodaSprayWidth, SchoolDesign.SodaSprayWidth * SprayCloudAspect);
         for (int i = 0; i < SchoolDesign.SodaSprayCount; i++)
         {
             var go = SchoolBuild.Create("BSoda", group, build.Grid.CellCentre(sprayCells[0]), layer: SchoolDesign.IgnoredByTapLayer, active: false);
