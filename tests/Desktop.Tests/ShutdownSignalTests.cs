@@ -13,7 +13,16 @@ public sealed class ShutdownSignalTests : IDisposable
     [InlineData("TERM")]
     [InlineData("INT")]
     [InlineData("HUP")]
-    public void Signal_EndsTheRunInOrder_WithExitZero(string signal)
+    public void Signal_EndsTheRunInOrder_WithExitZero(string signal) => RunUntilSignalled(signal, []);
+
+    [WindowFact]
+    public void StatsForTheLargestFrameCount_ReserveNothingUpFront_AndReportAtTheEnd()
+    {
+        string stdout = RunUntilSignalled("TERM", ["--stats", "--frames", "2147483647"]);
+        Assert.Contains("stats: ", stdout, StringComparison.Ordinal);
+    }
+
+    private string RunUntilSignalled(string signal, string[] args)
     {
         var info = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
@@ -21,12 +30,12 @@ public sealed class ShutdownSignalTests : IDisposable
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        foreach (string a in new[] { GameProcess.ExecutablePath, "--data-dir", _data })
+        foreach (string a in new[] { GameProcess.ExecutablePath, "--data-dir", _data }.Concat(args))
             info.ArgumentList.Add(a);
         info.Environment["DISPLAY"] = XServer.Display;
         using var game = Process.Start(info)!;
         var stderr = game.StandardError.ReadToEndAsync();
-        _ = game.StandardOutput.ReadToEndAsync();
+        var stdout = game.StandardOutput.ReadToEndAsync();
         string log = Path.Combine(_data, Engine.FileLogSink.FileName);
         for (int i = 0; i < 300 && !Started(log); i++)
             Thread.Sleep(50);
@@ -38,6 +47,7 @@ public sealed class ShutdownSignalTests : IDisposable
         Assert.True(game.WaitForExit(20_000), "the game did not end");
         // Killed by the signal, the exit code would be 128 plus its number.
         Assert.True(game.ExitCode == 0, $"exit {game.ExitCode}: {stderr.Result}");
+        return stdout.Result;
     }
 
     private static bool Started(string log)
