@@ -21,6 +21,7 @@ public static class SceneCatalog
         new SceneDefinition(TestRoomScene.Name, TestRoomScene.Build),
         new SceneDefinition(SchoolWalkScene.Name, MapFaultScene.Guard(SchoolWalkScene.Build)),
         new SceneDefinition(Hud.HudPreviewScene.Name, Hud.HudPreviewScene.Build),
+        new SceneDefinition(Settings.SettingsPreviewScene.Name, Settings.SettingsPreviewScene.Build),
     ];
 
     /// <summary>The scene names, comma-separated, for messages.</summary>

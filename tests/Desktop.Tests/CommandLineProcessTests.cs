@@ -24,7 +24,7 @@ public sealed class CommandLineProcessTests
     }
 
     [Theory]
-    [InlineData("--scene", "Nowhere", "Unknown scene 'Nowhere'. Scenes: Splash, Menu, Game, Game_Endless, GameWin, Secret, TestRoom, SchoolWalk, HudPreview.")]
+    [InlineData("--scene", "Nowhere", "Unknown scene 'Nowhere'. Scenes: Splash, Menu, Game, Game_Endless, GameWin, Secret, TestRoom, SchoolWalk, HudPreview, SettingsPreview.")]
     [InlineData("--frames", "many", "--frames needs a whole number of at least 1, not 'many'.")]
     [InlineData("--bogus", null, "Unknown option '--bogus' (see --help).")]
     public void BadArguments_ExitTwo_WithOneLine(string option, string? value, string message)

@@ -29,6 +29,17 @@ public static class ClipLibrary
         return missing;
     }
 
+    /// <summary>The volume group the sound table gives a field; a field it lacks counts as an effect.</summary>
+    public static AudioGroup GroupOf(string field)
+    {
+        foreach (var line in ClipLines.All)
+        {
+            if (line.Field == field)
+                return line.Group;
+        }
+        return AudioGroup.Effects;
+    }
+
     /// <summary>The clip of one field, or null with the reason.</summary>
     public static AudioClip? Get(string field, out string? error)
     {
@@ -39,6 +50,7 @@ public static class ClipLibrary
                 return cached;
             if (!AudioClip.TryLoad(AssetPaths.Sound(field), out var clip, out error, field))
                 return null;
+            clip.Group = GroupOf(field);
             Loaded[field] = clip;
             return clip;
         }

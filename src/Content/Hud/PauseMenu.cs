@@ -1,11 +1,16 @@
 using System.Numerics;
+using GorvoSchool.Content.Settings;
 using GorvoSchool.Content.Ui;
 using GorvoSchool.Engine;
 using GorvoSchool.Gameplay;
 
 namespace GorvoSchool.Content.Hud;
 
-/// <summary>The pause button at the top right and the pause panel, which veils and blocks the whole screen.</summary>
+/// <summary>
+/// The pause button at the top right and the pause panel, which veils and blocks the whole screen: resume,
+/// the settings, and quitting, which asks first. The quiz's enter key lies under the quit button, so a
+/// player clicking on through a pause in a quiz reaches the question, whose lower button stays in the run.
+/// </summary>
 public static class PauseMenu
 {
     public const string Title = "PAUSED";
@@ -13,18 +18,49 @@ public static class PauseMenu
     public static Button BuildButton(Transform root) =>
         HudUi.PictureButton("PauseButton", root, new Vector2(1f, 1f), new Vector2(-60f, -60f), new Vector2(88f, 88f), "hud/pause");
 
+    /// <summary>The panel; the returned quit button is the one that leaves the run, behind its question.</summary>
     public static (Button Resume, Button Quit) BuildPanel(Transform root, GameCanvas hud)
     {
         var panel = UiBuilder.Fill("PausePanel", root, active: false);
         UiBuilder.Picture(panel, null, HudStyle.Veil, raycastTarget: true);
         var centre = new Vector2(0.5f, 0.5f);
-        var card = HudUi.Plate("Card", panel.Transform, centre, Vector2.Zero, new Vector2(520f, 380f), new Color(0.1f, 0.1f, 0.16f, 0.94f));
+        var card = HudUi.Plate("Card", panel.Transform, centre, Vector2.Zero, new Vector2(520f, 440f), new Color(0.1f, 0.1f, 0.16f, 0.94f));
         HudUi.Plate("Stripe", card.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -6f), new Vector2(520f, 12f), HudStyle.Accent);
-        HudUi.Label("Title", card.Transform, centre, new Vector2(0f, 112f), new Vector2(480f, 70f), Title, 60f, HudStyle.Accent);
-        var buttonSize = new Vector2(340f, 84f);
-        var resume = HudUi.CaptionButton("ResumeButton", card.Transform, centre, new Vector2(0f, -4f), buttonSize, "RESUME", HudStyle.Accent, HudStyle.Ink);
-        var quit = HudUi.CaptionButton("QuitButton", card.Transform, centre, new Vector2(0f, -112f), buttonSize, "QUIT TO MENU", HudStyle.Alarm, HudStyle.Chalk);
+        HudUi.Label("Title", card.Transform, centre, new Vector2(0f, 150f), new Vector2(480f, 70f), Title, 60f, HudStyle.Accent);
+
+        var main = UiBuilder.Fill("Choices", card.Transform);
+        var resume = CardButton("ResumeButton", main.Transform, 60f, "RESUME", HudStyle.Accent, HudStyle.Ink, out var resumeMark);
+        var settingsButton = CardButton("SettingsButton", main.Transform, -36f, "SETTINGS", HudStyle.Accent, HudStyle.Ink, out var settingsMark);
+        var leave = CardButton("LeaveButton", main.Transform, -132f, "QUIT TO MENU", HudStyle.Alarm, HudStyle.Chalk, out var leaveMark);
+
+        var confirm = UiBuilder.Fill("QuitQuestion", card.Transform, active: false);
+        HudUi.Label("Question", confirm.Transform, centre, new Vector2(0f, 62f), new Vector2(480f, 60f), "Leave this run?", 40f, HudStyle.Chalk);
+        var quit = CardButton("QuitButton", confirm.Transform, -36f, "YES, QUIT", HudStyle.Alarm, HudStyle.Chalk, out var quitMark);
+        var stay = CardButton("StayButton", confirm.Transform, -132f, "NO, STAY", HudStyle.Accent, HudStyle.Ink, out var stayMark);
+
+        var settings = SettingsPanelBuilder.Build(panel.Transform);
+        var menu = panel.AddComponent(new KeyboardMenu
+        {
+            buttons = [resume, settingsButton, leave, quit, stay],
+            marks = [resumeMark, settingsMark, leaveMark, quitMark, stayMark],
+            settingsPanel = settings,
+        });
+        var card2 = card.AddComponent(new PauseCard { go_Choices = main, go_QuitQuestion = confirm, keyboardMenu = menu });
+        settingsButton.OnClick.AddListener(settings.Open);
+        leave.OnClick.AddListener(card2.AskToQuit);
+        stay.OnClick.AddListener(card2.ShowChoices);
+        root.GameObject.AddComponent(new FocusPause { hud = hud });
         hud.go_PanelPause = panel;
         return (resume, quit);
+    }
+
+    /// <summary>A captioned button on the card with the keyboard's mark around it.</summary>
+    private static Button CardButton(string name, Transform parent, float y, string caption, Color color, Color captionColor, out Graphic mark)
+    {
+        var size = new Vector2(340f, 84f);
+        var centre = new Vector2(0.5f, 0.5f);
+        var frame = HudUi.Plate(name + "Mark", parent, centre, new Vector2(0f, y), size + new Vector2(14f, 14f), HudStyle.Chalk);
+        mark = frame.GetComponent<Image>()!;
+        return HudUi.CaptionButton(name, parent, centre, new Vector2(0f, y), size, caption, color, captionColor);
     }
 }

@@ -7,15 +7,16 @@ using GorvoSchool.Gameplay;
 namespace GorvoSchool.Content.Scenes;
 
 /// <summary>
-/// The settings, the goods, the shop, the ad coordinator and the audio manager. Every scene that needs
-/// them carries them, so any scene can be started on its own; when the first scene already made them,
-/// these copies destroy themselves.
+/// The settings (the phone's and the desktop's), the goods, the shop, the ad coordinator and the audio
+/// manager. Every scene that needs them carries them, so any scene can be started on its own; when the
+/// first scene already made them, these copies destroy themselves.
 /// </summary>
 public static class LongLivedObjects
 {
     public static void Build()
     {
         new GameObject("UserSettings").AddComponent<UserSettings>();
+        new GameObject("DesktopSettings").AddComponent<DesktopSettings>();
         new GameObject("Goods").AddComponent<Goods>();
         if (EngineObject.IsAlive(Singleton<Gameplay.Shop>.Instance))
             new GameObject("Shop").AddComponent<Gameplay.Shop>();

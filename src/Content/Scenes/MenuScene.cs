@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using GorvoSchool.Content.Hud;
+using GorvoSchool.Content.Settings;
 using GorvoSchool.Content.Social;
 using GorvoSchool.Content.Ui;
 using GorvoSchool.Engine;
@@ -46,11 +47,13 @@ public static class MenuScene
         var ui = new GameObject("MenuUI").AddComponent(new Menu_UI { url_NewGame = LinkDesign.NewGame });
         var menu = new GameObject("Menu").AddComponent(new Menu());
         Buttons(page.Transform, ui);
-        Settings(page.Transform, menu, ui);
+        var more = Settings(page.Transform, menu, ui);
         Boosts(page.Transform, menu, ui);
         menu.endlessHighScoreText = Best(page.Transform);
         Loading(root, ui);
-        KeyboardPanels.Build(new PanelKeys.Layer(page, null));
+        var settings = AllSettings(root, more, menu);
+        // The panel works its own keys; as a layer without widgets it keeps the page's keys off while open.
+        KeyboardPanels.Build(new PanelKeys.Layer(settings.hintText!.GameObject, null), new PanelKeys.Layer(page, null));
         _ = engine;
     }
 
@@ -64,9 +67,23 @@ public static class MenuScene
         other.GameObject.SetActive(ui.url_NewGame.Length > 0);
     }
 
-    private static void Settings(Transform page, Menu menu, Menu_UI ui)
+    /// <summary>The whole settings panel over the menu, opened by the button under the turn speed.</summary>
+    private static SettingsPanel AllSettings(Transform root, Button open, Menu menu)
     {
-        var panel = HudUi.Plate("SettingsPanel", page, new Vector2(0f, 0.5f), new Vector2(215f, 20f), new Vector2(380f, 250f), PanelColor);
+        var panel = SettingsPanelBuilder.Build(root);
+        open.OnClick.AddListener(panel.Open);
+        // The panel may have changed the turn speed the slider shows.
+        panel.onClosed = () =>
+        {
+            if (menu.slider_TurnSensitivity is { } slider)
+                slider.Value = UserSettings.This.Sensitivity;
+        };
+        return panel;
+    }
+
+    private static Button Settings(Transform page, Menu menu, Menu_UI ui)
+    {
+        var panel = HudUi.Plate("SettingsPanel", page, new Vector2(0f, 0.5f), new Vector2(215f, -10f), new Vector2(380f, 310f), PanelColor);
         HudUi.Label("Heading", panel.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -30f), new Vector2(360f, 40f), "SETTINGS", 30f, ButtonColor);
         var sound = MenuWidgets.CheckBox("SoundToggle", panel.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -90f), new Vector2(320f, 56f), "SOUND");
         sound.ValueChanged.AddListener(ui.UA_ToggleSound);
@@ -77,6 +94,7 @@ public static class MenuScene
         slider.ValueChanged.AddListener(ui.UA_SetTurnSensitivity);
         slider.ValueChanged.AddListener(v => value.Value = v.ToString("0.0", CultureInfo.InvariantCulture));
         menu.slider_TurnSensitivity = slider;
+        return UiBuilder.Button("SettingsButton", panel.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -262f), new Vector2(320f, 52f), "MORE SETTINGS", null, ButtonColor, static () => { });
     }
 
     // Each boost has a toggle, shown once it is owned, and in its place an offer that opens the shop's boosts.

@@ -74,7 +74,8 @@ internal sealed class DesktopHost(HostOptions options, string dataFolder, Shutdo
             return 2;
         }
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(options.Stats ? 0 : engine.Clock.TargetFrameRate);
+        var window = new WindowMode(uncapped: options.Stats);
+        window.Restore(engine.Store);
 
         var audio = new RaylibAudioBackend(engine.Log);
         engine.Audio.Backend = audio;
@@ -95,13 +96,18 @@ internal sealed class DesktopHost(HostOptions options, string dataFolder, Shutdo
 
         int exitCode = 0;
         int frame = 0;
+        bool hadFocus = false;
         long frameStart = Stopwatch.GetTimestamp();
         // The monkey presses QUIT like any button; its run goes on to the time it was given.
         while (!Raylib.WindowShouldClose() && (monkey is not null || !engine.Platform.QuitRequested) && !signals.Requested)
         {
             float dt = Raylib.GetFrameTime();
-            if (Raylib.IsWindowResized())
+            if (window.Apply(engine) | Raylib.IsWindowResized())
                 UpdateScreenSize(engine);
+            // A window that has never had the keyboard (a display without a window manager) is not "left".
+            bool focused = Raylib.IsWindowFocused();
+            hadFocus |= focused;
+            engine.Platform.IsFocused = focused || !hadFocus;
             // The monkey's input takes the place of the window's: the pump would let go of keys it holds.
             if (monkey is null)
                 input.Pump(engine.Input, engine.Ui);
@@ -151,6 +157,7 @@ internal sealed class DesktopHost(HostOptions options, string dataFolder, Shutdo
             Console.WriteLine(monkey.Report());
             exitCode = monkey.Failure is null ? exitCode : 1;
         }
+        window.Save(engine);
         world.Dispose();
         textures.Dispose();
         font.Dispose();

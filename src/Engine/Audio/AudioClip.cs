@@ -29,6 +29,9 @@ public sealed class AudioClip
     /// <summary>0 for a clip made in code.</summary>
     public int Channels { get; private init; }
 
+    /// <summary>Which of the player's volumes scales it; content sets it from its table of sounds.</summary>
+    public AudioGroup Group { get; set; }
+
     /// <summary>
     /// Reads a WAV or Ogg Vorbis file's length from its headers. The clip is named after the file (without
     /// extension) unless a name is given. Throws <see cref="AudioClipLoadException"/> naming the path and the fault.

@@ -55,6 +55,9 @@ public sealed class AudioSystem
         }
     }
 
+    /// <summary>The player's master and group volumes, applied to every source's mix.</summary>
+    public AudioMixer Mixer { get; } = new();
+
     /// <summary>What started, stopped, paused, resumed and ended where, whatever the backend.</summary>
     public AudioPlayLog PlayLog { get; } = new();
 
@@ -84,7 +87,7 @@ public sealed class AudioSystem
                     continue;
                 }
                 var (gain, pan) = SpatialMix.Compute(source, listener);
-                Send(AudioBackendCall.SetMix, source, gain, pan);
+                Send(AudioBackendCall.SetMix, source, gain * Mixer.GainOf(source.Clip), pan);
             }
             _active[kept++] = source;
         }
@@ -138,7 +141,7 @@ public sealed class AudioSystem
     internal void RemoveListener(AudioListener listener) => _listeners.Remove(listener);
 
     private void Record(AudioSource source, AudioEventKind kind) =>
-        PlayLog.Add(new AudioLogEntry(_engine.Clock.UnscaledTime, source.Name, source.Clip?.Name ?? string.Empty, kind));
+        PlayLog.Add(new AudioLogEntry(_engine.Clock.UnscaledTime, source.Name, source.Clip?.Name ?? string.Empty, kind, source.Volume * Mixer.GainOf(source.Clip)));
 
     /// <summary>
     /// The one path to the backend. An unavailable backend gets no calls; one that throws is switched

@@ -7,6 +7,9 @@ public static class Application
 
     public static bool QuitRequested => P.QuitRequested;
 
+    /// <summary>Whether the game's window has the keyboard.</summary>
+    public static bool IsFocused => P.IsFocused;
+
     /// <summary>Asks the host to end the application after this frame.</summary>
     public static void Quit() => P.Quit();
 

@@ -19,6 +19,9 @@ public sealed class PlatformServices
 
     public bool QuitRequested { get; private set; }
 
+    /// <summary>Whether the window has the keyboard; the host sets it each frame (a host without windows leaves it on).</summary>
+    public bool IsFocused { get; set; } = true;
+
     /// <summary>The first ad network: banner, interstitial and rewarded-video objects per ad unit.</summary>
     public AdUnitNetwork AdUnits { get; }
 

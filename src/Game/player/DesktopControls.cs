@@ -5,10 +5,13 @@ namespace GorvoSchool.Gameplay;
 
 /// <summary>
 /// Keyboard and mouse for desktop players, driving the same operations the touch controls and HUD buttons
-/// drive: WASD holds the joystick, locked mouse motion turns, Shift flips the run toggle, E or a click
-/// presses the action button, F uses the item, X and C skip a hold, 1 to 3 and the wheel pick a slot, Esc
-/// pauses, Space jumps in the rope game. The pointer is freed whenever a
-/// panel needs it (pause, quiz, rope game, game-over) and locked again after.
+/// drive: the walk keys (WASD, and the arrows while no action has them) hold the joystick, locked mouse
+/// motion turns, the run key flips the run toggle, the take key or a click presses the action button, the
+/// use key uses the item, the skip keys skip a hold, the slot keys and the wheel pick a slot, Esc pauses,
+/// the jump key jumps in the rope game. The keys are the
+/// player's own (<see cref="DesktopSettings"/>) and so is the sensitivity, read as it changes. The pointer
+/// is freed whenever a panel needs it (pause, quiz, rope game, game-over) and locked again after. With the
+/// touch setting on, only Esc is left here and the mouse plays a finger.
 /// </summary>
 public sealed class DesktopControls : Script
 {
@@ -26,8 +29,10 @@ public sealed class DesktopControls : Script
     private GlobalUpdate? _globalUpdate;
     private PlayTime_Rope? _rope;
     private NotebookExamples? _quiz;
-    private float _sensitivity = 2f;
+    private SettingsPanel? _settingsPanel;
+    private KeyBindings _keys = new();
     private int _slot;
+    private bool _touchSetting;
     private bool _lookingBack;
 
     /// <summary>The inventory slot the keys last selected (0 to 2).</summary>
@@ -48,7 +53,9 @@ public sealed class DesktopControls : Script
         _globalUpdate = game?.gloabalUpdate;
         _rope = game?.playTimeNpc?.playTimeRope?.GetComponent<PlayTime_Rope>();
         _quiz = game?.notebookExamples;
-        _sensitivity = UserSettings.This.Sensitivity;
+        _settingsPanel = _gameCanvas?.go_PanelPause?.GetComponentInChildren<SettingsPanel>();
+        if (Singleton<DesktopSettings>.Instance is { } settings)
+            _keys = settings.Keys;
     }
 
     protected override void OnDisable()
@@ -60,7 +67,8 @@ public sealed class DesktopControls : Script
     protected override void Update()
     {
         bool isPaused = IsPaused;
-        if (Input.GetKeyDown(Key.Escape) && _gameCanvas is not null)
+        bool escape = Input.GetKeyDown(Key.Escape) && !(_settingsPanel?.HoldsEscape ?? false);
+        if (escape && _gameCanvas is not null)
         {
             // Esc is the pause button's key, so it works where that button can be pressed: not once a
             // game-over has taken the HUD away. Resuming gives a frozen quiz its frozen clock back.
@@ -70,6 +78,8 @@ public sealed class DesktopControls : Script
                 _gameCanvas.Action_Pause(true);
             isPaused = IsPaused;
         }
+        if (SwitchedToTouch())
+            return;
         // The rope game stops the walk and frees the pointer, so its jump is read before those.
         if (!isPaused && Time.TimeScale > 0f)
             JumpByKey();
@@ -82,30 +92,62 @@ public sealed class DesktopControls : Script
         bool isLocked = Cursor.LockState == CursorLockMode.Locked;
         if (isLocked && (_globalUpdate?.lockCursor ?? false))
             MouseLook();
-        if ((Input.GetKeyDown(Key.LeftShift) || Input.GetKeyDown(Key.RightShift)) && _gameCanvas?.runToggle is { } toggle)
+        if ((Input.GetKeyDown(_keys[ControlAction.Run]) || FreeKeyDown(Key.RightShift)) && _gameCanvas?.runToggle is { } toggle)
             toggle.IsOn = !toggle.IsOn;
         // With the pointer free a click is a finger on the HUD, not the action button.
-        if (Input.GetKeyDown(Key.E) || (isLocked && Input.GetMouseButtonDown(0)))
+        if (Input.GetKeyDown(_keys[ControlAction.Act]) || (isLocked && Input.GetMouseButtonDown(0)))
             _gameCanvas?.ActionButton();
         LookBackByKeys(isLocked);
         SelectSlotByKeys();
     }
 
-    /// <summary>Space is the jump button: pressed, the jump; released, the landing.</summary>
+    /// <summary>
+    /// The touch setting, switched on mid-run, lets go of the keys and the pointer at once; switched off, the
+    /// next frame catches the pointer again. True while touch plays.
+    /// </summary>
+    private bool SwitchedToTouch()
+    {
+        bool touch = Singleton<DesktopSettings>.Instance?.TouchControls ?? false;
+        if (touch != _touchSetting)
+        {
+            _touchSetting = touch;
+            if (touch)
+            {
+                _globalUpdate?.SetPointerLocked(false);
+                _joystick?.SetKeyDirection(Vector2.Zero);
+                LetGoOfLookBack();
+            }
+            if (_globalUpdate is not null)
+                _globalUpdate.lockCursor = !touch;
+        }
+        return touch;
+    }
+
+    private void LetGoOfLookBack()
+    {
+        if (!_lookingBack)
+            return;
+        _lookingBack = false;
+        _player?.LookBack(false);
+    }
+
+    /// <summary>The jump key is the jump button: pressed, the jump; released, the landing.</summary>
     private void JumpByKey()
     {
         if (_rope is null || !_rope.IsPlaying)
             return;
-        if (Input.GetKeyDown(Key.Space))
+        var jump = _keys[ControlAction.Jump];
+        if (Input.GetKeyDown(jump))
             _rope.JumpActionDown();
-        if (Input.GetKeyUp(Key.Space))
+        if (Input.GetKeyUp(jump))
             _rope.JumpActionUp();
     }
 
     /// <summary>
-    /// F uses the item, X and C are the free and the paid skip. They are the HUD's buttons, so they work wherever
-    /// those can be pressed (in the rope game and in any hold, pointer caught or free) but not inside a quiz,
-    /// under a panel, while an ad holds the game or once a game-over has taken the HUD away.
+    /// The use key (F) uses the item, the skip keys (X, C) are the free and the paid skip. They are the HUD's
+    /// buttons, so they work wherever those can be pressed (in the rope game and in any hold, pointer caught
+    /// or free) but not inside a quiz, under a panel, while an ad holds the game or once a game-over has taken
+    /// the HUD away.
     /// </summary>
     private void ItemAndSkipKeys(bool isPaused)
     {
@@ -114,20 +156,25 @@ public sealed class DesktopControls : Script
             return;
         if (Singleton<AdsController>.Instance is { MY_IsPaused: true } ads && IsAlive(ads))
             return;
-        if (Input.GetKeyDown(Key.F))
+        if (Input.GetKeyDown(_keys[ControlAction.UseItem]))
             canvas.UseItem();
-        if (Input.GetKeyDown(Key.X))
+        if (Input.GetKeyDown(_keys[ControlAction.Skip]))
             canvas.Action_Skip();
-        if (Input.GetKeyDown(Key.C))
+        if (Input.GetKeyDown(_keys[ControlAction.PaidSkip]))
             canvas.Action_Skip2();
     }
+
+    /// <summary>A fixed second key (arrows, right Shift, the keypad's digits) counts only while no action is bound to it.</summary>
+    private bool FreeKey(Key key) => Input.GetKey(key) && _keys.ActionOf(key) is null;
+
+    private bool FreeKeyDown(Key key) => Input.GetKeyDown(key) && _keys.ActionOf(key) is null;
 
     private bool IsPaused => _gameCanvas?.IsPaused ?? false;
 
     /// <summary>Q, or the right button with the pointer locked, looks back while held, as the look-back button does.</summary>
     private void LookBackByKeys(bool isLocked)
     {
-        bool held = Input.GetKey(Key.Q) || (isLocked && Input.GetMouseButton(1));
+        bool held = Input.GetKey(_keys[ControlAction.LookBack]) || (isLocked && Input.GetMouseButton(1));
         if (held == _lookingBack)
             return;
         _lookingBack = held;
@@ -140,14 +187,14 @@ public sealed class DesktopControls : Script
             _globalUpdate.SetPointerLocked(isPlaying);
     }
 
-    private static Vector2 KeyDirection()
+    private Vector2 KeyDirection()
     {
-        float x = Axis(Key.D, Key.Right) - Axis(Key.A, Key.Left);
-        float y = Axis(Key.W, Key.Up) - Axis(Key.S, Key.Down);
+        float x = Axis(ControlAction.Right, Key.Right) - Axis(ControlAction.Left, Key.Left);
+        float y = Axis(ControlAction.Forward, Key.Up) - Axis(ControlAction.Back, Key.Down);
         return new Vector2(x, y);
     }
 
-    private static float Axis(Key key, Key alternative) => Input.GetKey(key) || Input.GetKey(alternative) ? 1f : 0f;
+    private float Axis(ControlAction action, Key alternative) => Input.GetKey(_keys[action]) || FreeKey(alternative) ? 1f : 0f;
 
     /// <summary>Locked motion is already per frame, so the turn undoes the frame scaling that suits a finger's drag.</summary>
     private void MouseLook()
@@ -158,17 +205,18 @@ public sealed class DesktopControls : Script
         float step = _player.rotateSpeed * Time.DeltaTime;
         if (dx == 0f || step <= 0f)
             return;
-        _player.AddRotation(dx * _sensitivity * mouseDegreesPerPixel / step);
+        float sensitivity = Singleton<UserSettings>.Instance?.Sensitivity ?? 2f;
+        _player.AddRotation(dx * sensitivity * mouseDegreesPerPixel / step);
     }
 
     private void SelectSlotByKeys()
     {
         int slot = -1;
-        if (Input.GetKeyDown(Key.Digit1) || Input.GetKeyDown(Key.Keypad1))
+        if (Input.GetKeyDown(_keys[ControlAction.Slot1]) || FreeKeyDown(Key.Keypad1))
             slot = 0;
-        else if (Input.GetKeyDown(Key.Digit2) || Input.GetKeyDown(Key.Keypad2))
+        else if (Input.GetKeyDown(_keys[ControlAction.Slot2]) || FreeKeyDown(Key.Keypad2))
             slot = 1;
-        else if (Input.GetKeyDown(Key.Digit3) || Input.GetKeyDown(Key.Keypad3))
+        else if (Input.GetKeyDown(_keys[ControlAction.Slot3]) || FreeKeyDown(Key.Keypad3))
             slot = 2;
         else if (Input.ScrollDelta > 0f)
             slot = (_slot + SlotCount - 1) % SlotCount;

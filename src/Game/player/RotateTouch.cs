@@ -8,11 +8,7 @@ public sealed class RotateTouch : Script, IBeginDragHandler, IDragHandler
 {
     public PlayerController? player;
     private Vector2 _lastPos;
-    private float _sensitivity;
     private bool _isDragging;
-
-    // Read once: a change in the settings applies from the next game scene.
-    protected override void Start() => _sensitivity = UserSettings.This.Sensitivity;
 
     public void OnBeginDrag(PointerEventData eventData)
     {
@@ -26,7 +22,8 @@ public sealed class RotateTouch : Script, IBeginDragHandler, IDragHandler
         if (!_isDragging)
             return;
         var delta = eventData.Position - _lastPos;
-        player?.AddRotation(delta.X * _sensitivity);
+        // Read at each move, so a change in the settings turns the next drag differently.
+        player?.AddRotation(delta.X * UserSettings.This.Sensitivity);
         _lastPos = eventData.Position;
     }
 }

@@ -72,6 +72,7 @@ public class HudLayoutTests
         parts.Hud.go_PanelPause!.SetActive(true);
 
         Assert.Same(parts.ResumeButton, Owner(fixture.Engine, HudFixture.Centre(parts.ResumeButton)));
+        parts.Hud.go_PanelPause.GetComponentInChildren<PauseCard>()!.AskToQuit();
         Assert.Same(parts.QuitButton, Owner(fixture.Engine, HudFixture.Centre(parts.QuitButton)));
         var play = PlayWidgets(parts);
         foreach (var widget in play)

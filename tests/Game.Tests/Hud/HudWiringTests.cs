@@ -27,7 +27,7 @@ public class HudWiringTests
     [InlineData("play", "Action", "ActionButton()")]
     [InlineData("play", "Pause", "Pause(True)")]
     [InlineData("pause", "Resume", "Pause(False)")]
-    [InlineData("pause", "Quit", "Quit()")]
+    [InlineData("quit question", "Quit", "Quit()")]
     [InlineData("quiz", "0", "KeypadInput(0)")]
     [InlineData("quiz", "1", "KeypadInput(1)")]
     [InlineData("quiz", "2", "KeypadInput(2)")]
@@ -50,6 +50,10 @@ public class HudWiringTests
                 break;
             case "pause":
                 fixture.Parts.Hud.go_PanelPause!.SetActive(true);
+                break;
+            case "quit question":
+                fixture.Parts.Hud.go_PanelPause!.SetActive(true);
+                fixture.Parts.Hud.go_PanelPause.GetComponentInChildren<PauseCard>()!.AskToQuit();
                 break;
             case "quiz":
                 fixture.Parts.Quiz.gObject!.SetActive(true);

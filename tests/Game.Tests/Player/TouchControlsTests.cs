@@ -90,7 +90,7 @@ public class TouchControlsTests
     }
 
     [Fact]
-    public void RotatePanel_ReadsTheSensitivityWhenItStarts()
+    public void RotatePanel_TurnsByTheSensitivityOfTheMoment_SoAChangeInTheSettingsAppliesAtOnce()
     {
         var scene = new PlayerScene(build: s => s.Settings.Sensitivity = 4f);
         scene.Settings.Sensitivity = 1f;
@@ -99,7 +99,7 @@ public class TouchControlsTests
         scene.Engine.StepFrames(1);
         scene.Engine.Ui.PointerMove(0, new Vector2(1260f, 500f));
         scene.Engine.StepFrames(1);
-        Assert.Equal(PlayerDesign.RotateSpeed * 50f * 4f / 60f, scene.Yaw, 0.01f);
+        Assert.Equal(PlayerDesign.RotateSpeed * 50f * 1f / 60f, scene.Yaw, 0.01f);
     }
 
     [Theory]

@@ -20,6 +20,7 @@ public class MenuVisitTests
         {
             case "quit from the pause menu":
                 hands.Tap(Key.Escape);
+                hands.Click("LeaveButton");
                 hands.Click("QuitButton");
                 break;
             case "game over":

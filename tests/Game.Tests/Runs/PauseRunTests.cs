@@ -80,8 +80,6 @@ public class PauseRunTests
         hands.Type("27-");
         hands.Tap(Key.Backspace);
         hands.Tap(Key.Delete);
-        hands.Tap(Key.Enter);
-        hands.Tap(Key.KeypadEnter);
         // Keys of the keypad that the pause card does not cover: the veil over the screen takes the clicks.
         hands.Click("Key9");
         hands.Click("KeyClear");

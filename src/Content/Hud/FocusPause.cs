@@ -1,0 +1,28 @@
+using GorvoSchool.Engine;
+using GorvoSchool.Gameplay;
+
+namespace GorvoSchool.Content.Hud;
+
+/// <summary>
+/// A player who leaves the window mid-run (another program, the desktop) comes back to a paused run, as if
+/// he had pressed Esc, and the pause gives the pointer back. It sits on the HUD, so it acts where Esc does.
+/// </summary>
+public sealed class FocusPause : Script
+{
+    public GameCanvas? hud;
+
+    private bool _wasFocused = true;
+
+    protected override void Update()
+    {
+        bool focused = Application.IsFocused;
+        if (_wasFocused && !focused && hud is not null && !hud.IsPaused)
+        {
+            hud.Action_Pause(true);
+            // At once: the desktop controls may already have had their turn this frame.
+            Cursor.LockState = CursorLockMode.None;
+            Cursor.Visible = true;
+        }
+        _wasFocused = focused;
+    }
+}

@@ -1,0 +1,84 @@
+using System.Numerics;
+using GorvoSchool.Content.Hud;
+using GorvoSchool.Content.Ui;
+using GorvoSchool.Engine;
+using GorvoSchool.Gameplay;
+
+namespace GorvoSchool.Content.Settings;
+
+/// <summary>
+/// Lays out the settings panel over a canvas: a veil that takes every touch, a card with the first page or
+/// the keys page, each row a name, a value and the arrows that step it, and a line saying which keys work it.
+/// </summary>
+public static class SettingsPanelBuilder
+{
+    public const string PanelName = "SettingsPanel";
+
+    private const float RowWidth = 700f;
+    private const float TopRow = 236f;
+
+    private static readonly Color CardColor = new(0.1f, 0.1f, 0.16f, 0.97f);
+    private static readonly Color FocusColor = new(1f, 0.8f, 0.2f, 0.28f);
+    private static readonly Color ArrowColor = new(1f, 1f, 1f, 0.14f);
+
+    /// <summary>Builds the panel hidden under <paramref name="root"/>; the caller opens it.</summary>
+    public static SettingsPanel Build(Transform root)
+    {
+        var go = UiBuilder.Fill(PanelName, root, active: false);
+        UiBuilder.Picture(go, null, HudStyle.Veil, raycastTarget: true);
+        var centre = new Vector2(0.5f, 0.5f);
+        var card = HudUi.Plate("Card", go.Transform, centre, Vector2.Zero, new Vector2(760f, 690f), CardColor);
+        HudUi.Plate("Stripe", card.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -5f), new Vector2(760f, 10f), HudStyle.Accent);
+        HudUi.Label("Title", card.Transform, centre, new Vector2(0f, 298f), new Vector2(700f, 50f), "SETTINGS", 40f, HudStyle.Accent);
+        var hint = HudUi.Label("Hint", card.Transform, centre, new Vector2(0f, -322f), new Vector2(720f, 30f), SettingsPanel.KeysHint, 17f, HudStyle.Chalk);
+
+        var panel = go.AddComponent(new SettingsPanel { go_Panel = go, hintText = hint });
+        var general = UiBuilder.Fill("GeneralPage", card.Transform);
+        var keys = UiBuilder.Fill("KeysPage", card.Transform, active: false);
+        var rows = new List<SettingsRowView>();
+        for (var item = SettingsItem.MasterVolume; item <= SettingsItem.KeysBack; item++)
+        {
+            bool onKeysPage = item >= SettingsItem.FirstKey;
+            int index = onKeysPage ? item - SettingsItem.FirstKey : (int)item;
+            rows.Add(Row(onKeysPage ? keys.Transform : general.Transform, panel, item, index));
+        }
+        panel.go_GeneralPage = general;
+        panel.go_KeysPage = keys;
+        panel.rows = [.. rows];
+        return panel;
+    }
+
+    private static SettingsRowView Row(Transform page, SettingsPanel panel, SettingsItem item, int index)
+    {
+        // The keys page has more rows, so they stand closer.
+        bool keys = item >= SettingsItem.FirstKey;
+        float pitch = keys ? 35f : 42f;
+        float rowHeight = pitch - 4f;
+        float fontSize = keys ? 22f : 24f;
+        var centre = new Vector2(0.5f, 0.5f);
+        var at = new Vector2(0f, TopRow + (keys ? 10f : 0f) - (index * pitch));
+        var row = UiBuilder.Element("Row" + item, page, centre, at, new Vector2(RowWidth, rowHeight));
+        UiBuilder.Picture(row, null, HudStyle.Clear, raycastTarget: true);
+        var highlight = UiBuilder.Picture(UiBuilder.Fill("Focus", row.Transform), null, FocusColor);
+        var button = row.AddComponent(new Button());
+        button.OnClick.AddListener(() => panel.Click(item));
+        var label = HudUi.Label("Label", row.Transform, new Vector2(0f, 0.5f), new Vector2(200f, 0f), new Vector2(380f, rowHeight), string.Empty, fontSize, HudStyle.Chalk, TextAnchor.MiddleLeft);
+        var value = HudUi.Label("Value", row.Transform, new Vector2(1f, 0.5f), new Vector2(-150f, 0f), new Vector2(200f, rowHeight), string.Empty, fontSize, HudStyle.Accent);
+        if (HasArrows(item))
+        {
+            Arrow(row.Transform, "Less", new Vector2(-270f, 0f), rowHeight, "<", () => panel.Step(item, -1));
+            Arrow(row.Transform, "More", new Vector2(-30f, 0f), rowHeight, ">", () => panel.Step(item, 1));
+        }
+        return new SettingsRowView { Item = item, Label = label, Value = value, Highlight = highlight };
+    }
+
+    private static bool HasArrows(SettingsItem item) => item < SettingsItem.KeysPage;
+
+    private static void Arrow(Transform row, string name, Vector2 offset, float height, string caption, Action onClick)
+    {
+        var go = UiBuilder.Element(name, row, new Vector2(1f, 0.5f), offset, new Vector2(40f, height - 4f));
+        UiBuilder.Picture(go, null, ArrowColor, raycastTarget: true);
+        UiBuilder.Label(go.Transform, caption, 24f, HudStyle.Chalk);
+        go.AddComponent(new Button()).OnClick.AddListener(onClick);
+    }
+}

@@ -1,0 +1,26 @@
+using GorvoSchool.Content.Scenes;
+using GorvoSchool.Content.Ui;
+using GorvoSchool.Engine;
+using GorvoSchool.Gameplay;
+
+namespace GorvoSchool.Content.Settings;
+
+/// <summary>The settings panel open over the menu's picture, for looking at it in the window (--scene SettingsPreview).</summary>
+public static class SettingsPreviewScene
+{
+    public const string Name = "SettingsPreview";
+
+    public static void Build(GameEngine engine)
+    {
+        LongLivedObjects.Build();
+        FreePointer.Build();
+        new GameObject("Camera").AddComponent(new Camera { BackgroundColor = new Color(0.08f, 0.06f, 0.1f) });
+        var canvas = UiBuilder.Canvas("PreviewCanvas");
+        UiBuilder.Picture(UiBuilder.Fill("Background", canvas.Transform), Pictures.Ui("screens/menu_bg"), Color.White);
+        var panel = SettingsPanelBuilder.Build(canvas.Transform);
+        // Closing it leaves nothing to look at, so it opens again.
+        panel.onClosed = panel.Open;
+        panel.Open();
+        _ = engine;
+    }
+}

@@ -1,0 +1,184 @@
+using GorvoSchool.Gameplay;
+
+namespace GorvoSchool.Gameplay.Tests.Runs;
+
+/// <summary>The settings panel over a real run, worked as a desktop player works it: from the pause, with the keys.</summary>
+public class SettingsRunTests
+{
+    private static SettingsPanel OpenFromThePause(PlayRun run, MouseAndKeys hands)
+    {
+        hands.Tap(Key.Escape);
+        hands.Tap(Key.Down);
+        hands.Tap(Key.Enter);
+        var panel = Assert.Single(run.Live<SettingsPanel>());
+        Assert.True(panel.IsOpen);
+        Assert.Equal(SettingsItem.MasterVolume, panel.Focus);
+        return panel;
+    }
+
+    private static void Tap(MouseAndKeys hands, Key key, int times)
+    {
+        for (int i = 0; i < times; i++)
+            hands.Tap(key);
+    }
+
+    private static AudioSource PlayingClip(string clip)
+    {
+        var sources = new List<AudioSource>();
+        AudioManager.This.GameObject.GetComponents(sources);
+        return sources.Single(s => s.IsPlaying && s.Clip?.Name == clip);
+    }
+
+    [Fact]
+    public void AMusicVolumeOfZero_SilencesTheMusicPlayingAndToCome_OnlyTheMusic_AndARestartKeepsIt()
+    {
+        using var run = new PlayRun(endless: false);
+        var hands = new MouseAndKeys(run);
+        var backend = (HeadlessAudioBackend)run.Engine.Audio.Backend;
+        var school = PlayingClip("ac_School");
+        Assert.True(backend.IsAudible(school));
+
+        var panel = OpenFromThePause(run, hands);
+        hands.Tap(Key.Down);
+        Tap(hands, Key.Left, 11);
+        Assert.Equal("0%", panel.rows[(int)SettingsItem.MusicVolume].Value.Value);
+        hands.Tap(Key.Escape);
+        hands.Tap(Key.Escape);
+        Assert.False(run.Game.gameCanvas!.IsPaused);
+        Assert.False(backend.IsAudible(school));
+
+        run.Engine.Audio.PlayLog.Clear();
+        hands.OpenNotebook(run.NearestNotebook());
+        run.Engine.StepFrames(5);
+        var started = run.Engine.Audio.PlayLog.Where(e => e.Kind == AudioEventKind.Play).ToList();
+        Assert.Contains(started, e => e.ClipName == "ac_YouThinkPad" && e.Volume == 0f);
+        Assert.True(started.Any(e => e.ClipName == "ac_Gorvo_Problem1" && e.Volume == 1f), string.Join("\n", started));
+
+        var restarted = GameBoot.Start(seed: 2, run.DataFolder);
+        Assert.Equal(0f, restarted.Audio.Mixer.GetGroup(AudioGroup.Music));
+        Assert.Equal(1f, restarted.Audio.Mixer.GetGroup(AudioGroup.Voices));
+    }
+
+    [Fact]
+    public void EscBacksOutOnePageAtATime_ThenClosesThePanel_AndOnlyThenResumes()
+    {
+        using var run = new PlayRun(endless: false);
+        var hands = new MouseAndKeys(run);
+        var panel = OpenFromThePause(run, hands);
+        Tap(hands, Key.Up, 2);
+        Assert.Equal(SettingsItem.KeysPage, panel.Focus);
+        hands.Tap(Key.Enter);
+        Assert.True(panel.IsKeysPage);
+
+        hands.Tap(Key.Escape);
+        Assert.True(panel.IsOpen && !panel.IsKeysPage);
+        hands.Tap(Key.Escape);
+        Assert.False(panel.IsOpen);
+        Assert.True(run.Game.gameCanvas!.IsPaused);
+        hands.Tap(Key.Escape);
+        Assert.False(run.Game.gameCanvas.IsPaused);
+        Assert.Equal(1f, run.Engine.Clock.TimeScale);
+    }
+
+    [Fact]
+    public void BindingTheWalkForwardKeyToD_SwapsItWithStepRight_InTheRunAtOnce_AndResetBringsTheDefaultsBack()
+    {
+        using var run = new PlayRun(endless: false);
+        var hands = new MouseAndKeys(run);
+        var panel = OpenFromThePause(run, hands);
+        Tap(hands, Key.Up, 2);
+        hands.Tap(Key.Enter);
+        Assert.Equal(SettingsItem.FirstKey + (int)ControlAction.Forward, panel.Focus);
+        hands.Tap(Key.Enter);
+        Assert.True(panel.IsListening);
+        hands.Tap(Key.D);
+        Assert.False(panel.IsListening);
+        Assert.Equal("D", panel.rows[(int)SettingsItem.FirstKey + (int)ControlAction.Forward].Value.Value);
+        Assert.Equal("W", panel.rows[(int)SettingsItem.FirstKey + (int)ControlAction.Right].Value.Value);
+        Tap(hands, Key.Escape, 3);
+
+        var joystick = run.Game.screenJoystick!;
+        foreach (var (key, direction) in new[] { (Key.D, Vector2.UnitY), (Key.W, Vector2.UnitX) })
+        {
+            run.Engine.Input.PressKey(key);
+            run.Engine.StepFrames(2);
+            Assert.Equal(direction, joystick.GetDirection());
+            run.Engine.Input.ReleaseKey(key);
+            run.Engine.StepFrames(1);
+        }
+
+        OpenFromThePause(run, hands);
+        Tap(hands, Key.Up, 2);
+        hands.Tap(Key.Enter);
+        Tap(hands, Key.Up, 2);
+        Assert.Equal(SettingsItem.ResetKeys, panel.Focus);
+        hands.Tap(Key.Enter);
+        Assert.Equal(Key.W, DesktopSettings.This.KeyFor(ControlAction.Forward));
+        Assert.Equal(Key.D, DesktopSettings.This.KeyFor(ControlAction.Right));
+    }
+
+    [Fact]
+    public void RaisingTheSensitivityMidRun_TurnsTheNextMouseMotionFurther_InProportion()
+    {
+        using var run = new PlayRun(endless: false);
+        var hands = new MouseAndKeys(run);
+        float Turn()
+        {
+            float yaw = run.Player.Transform.EulerAngles.Y;
+            run.Engine.Input.SetMouse(new Vector2(640f, 360f), new Vector2(20f, 0f));
+            run.Engine.StepFrames(1);
+            run.Engine.Input.SetMouse(new Vector2(640f, 360f), Vector2.Zero);
+            run.Engine.StepFrames(1);
+            return Mathf.DeltaAngle(yaw, run.Player.Transform.EulerAngles.Y);
+        }
+        float before = Turn();
+
+        var panel = OpenFromThePause(run, hands);
+        Tap(hands, Key.Down, 4);
+        Assert.Equal(SettingsItem.Sensitivity, panel.Focus);
+        Tap(hands, Key.Right, 4);
+        Assert.Equal(3f, UserSettings.This.Sensitivity);
+        Tap(hands, Key.Escape, 2);
+
+        Assert.Equal(before * 1.5f, Turn(), 0.01f);
+    }
+
+    [Fact]
+    public void QuittingFromThePause_AsksFirst_NoStaysInThePause_AndEnterOnTheMarkedResumeResumes()
+    {
+        using var run = new PlayRun(endless: false);
+        var hands = new MouseAndKeys(run);
+        hands.Tap(Key.Escape);
+        hands.Click("LeaveButton");
+        Assert.Null(run.FindButton("ResumeButton"));
+        hands.Click("StayButton");
+        Assert.True(run.Game.gameCanvas!.IsPaused);
+        Assert.NotNull(run.FindButton("ResumeButton"));
+
+        hands.Tap(Key.Enter);
+        Assert.False(run.Game.gameCanvas.IsPaused);
+        Assert.Equal(SceneNames.Game, run.Scene);
+    }
+
+    [Fact]
+    public void TheMenusSettingsButton_OpensThePanel_AndEscClosesIt_LeavingTheMenu()
+    {
+        using var folder = new TempDataFolder();
+        var engine = GameBoot.Start(seed: 4, folder.Path);
+        var button = engine.AllObjects.Single(o => o.Name == "SettingsButton").GetComponent<Button>()!;
+        button.OnClick.Invoke();
+        engine.StepFrames(1);
+        var panel = engine.AllObjects.Select(o => o.GetComponent<SettingsPanel>()).Single(p => p is not null)!;
+        Assert.True(panel.IsOpen);
+        // Left on the first row steps the master volume down from full.
+        engine.Input.PressKey(Key.Left);
+        engine.StepFrames(1);
+        engine.Input.ReleaseKey(Key.Left);
+        engine.StepFrames(1);
+        Assert.Equal(0.9f, engine.Audio.Mixer.Master, 0.001f);
+        engine.Input.PressKey(Key.Escape);
+        engine.StepFrames(1);
+        Assert.False(panel.IsOpen);
+        Assert.Equal(SceneNames.Menu, engine.Scenes.ActiveScene.Name);
+    }
+}
