@@ -42,6 +42,7 @@ public static class AdsDesign
             [Scenes.TestRoomScene.Name] = (false, false),
             [Scenes.SchoolWalkScene.Name] = (false, false),
             [Hud.HudPreviewScene.Name] = (false, false),
+            [Settings.SettingsPreviewScene.Name] = (false, false),
         };
 
     /// <summary>Fills the coordinator's three lists in build order; a scene the table does not name gets no ads.</summary>
