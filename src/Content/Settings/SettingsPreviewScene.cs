@@ -5,7 +5,10 @@ using GorvoSchool.Gameplay;
 
 namespace GorvoSchool.Content.Settings;
 
-/// <summary>The settings panel open over the menu's picture, for looking at it in the window (--scene SettingsPreview).</summary>
+/// <summary>
+/// The settings panel open over the menu's picture, for looking at it in the window (--scene SettingsPreview):
+/// the first page, and from frame <see cref="SettingsPreview.KeysPageFrame"/> on the keys page.
+/// </summary>
 public static class SettingsPreviewScene
 {
     public const string Name = "SettingsPreview";
@@ -21,6 +24,7 @@ public static class SettingsPreviewScene
         // Closing it leaves nothing to look at, so it opens again.
         panel.onClosed = panel.Open;
         panel.Open();
+        new GameObject("Preview").AddComponent(new SettingsPreview { panel = panel });
         _ = engine;
     }
 }

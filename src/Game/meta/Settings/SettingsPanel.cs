@@ -137,7 +137,8 @@ public sealed partial class SettingsPanel : Script
         }
     }
 
-    private void ShowPage(bool keys)
+    /// <summary>Shows the first page or the keys page, the keys on its first row.</summary>
+    public void ShowPage(bool keys)
     {
         go_GeneralPage?.SetActive(!keys);
         go_KeysPage?.SetActive(keys);
