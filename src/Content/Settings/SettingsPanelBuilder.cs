@@ -12,7 +12,7 @@ namespace GorvoSchool.Content.Settings;
 /// </summary>
 public static class SettingsPanelBuilder
 {
-    public const string PanelName = "SettingsPanel";
+    public const string PanelName = "AllSettings";
 
     private const float RowWidth = 700f;
     private const float TopRow = 236f;

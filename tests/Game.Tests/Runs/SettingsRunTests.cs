@@ -178,7 +178,38 @@ public class SettingsRunTests
         Assert.Equal(0.9f, engine.Audio.Mixer.Master, 0.001f);
         engine.Input.PressKey(Key.Escape);
         engine.StepFrames(1);
+        engine.Input.ReleaseKey(Key.Escape);
+        engine.StepFrames(1);
         Assert.False(panel.IsOpen);
         Assert.Equal(SceneNames.Menu, engine.Scenes.ActiveScene.Name);
+    }
+
+    [Fact]
+    public void EnterOnTheMenusSettingsBack_ClosesThePanel_AndDoesNotAlsoPressTheMarkedMenuButton()
+    {
+        using var folder = new TempDataFolder();
+        var engine = GameBoot.Start(seed: 4, folder.Path);
+        void Tap(Key key)
+        {
+            engine.Input.PressKey(key);
+            engine.StepFrames(1);
+            engine.Input.ReleaseKey(key);
+            engine.StepFrames(1);
+        }
+        // The page's keys are in use: its frame stands on STORY.
+        Tap(Key.Tab);
+        var keys = engine.AllObjects.Select(o => o.GetComponent<GorvoSchool.Content.Ui.PanelKeys>()).Single(p => p is not null)!;
+        Assert.Equal("StoryButton", keys.Focused?.GameObject.Name);
+        engine.AllObjects.Single(o => o.Name == "SettingsButton").GetComponent<Button>()!.OnClick.Invoke();
+        engine.StepFrames(1);
+        var panel = engine.AllObjects.Select(o => o.GetComponent<SettingsPanel>()).Single(p => p is not null)!;
+        Tap(Key.Up);
+        Assert.Equal(SettingsItem.Close, panel.Focus);
+        Tap(Key.Enter);
+        engine.StepFrames(60);
+
+        Assert.False(panel.IsOpen);
+        Assert.Equal(SceneNames.Menu, engine.Scenes.ActiveScene.Name);
+        Assert.DoesNotContain(engine.AllObjects, o => o.Name == "Loading" && o.ActiveSelf);
     }
 }
