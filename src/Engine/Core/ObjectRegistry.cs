@@ -7,7 +7,10 @@ namespace GorvoSchool.Engine;
 internal sealed class ObjectRegistry
 {
     private readonly List<GameObject> _objects = new();
-    private readonly List<Script> _scripts = new();
+    // Only the scripts whose type overrides each callback, in the order they woke.
+    private readonly List<Script> _updaters = new();
+    private readonly List<Script> _fixedUpdaters = new();
+    private readonly List<Script> _lateUpdaters = new();
     private readonly List<Script> _pendingStart = new();
     private readonly List<Script> _startBatch = new();
     private readonly List<Component> _pendingAwake = new();
@@ -49,7 +52,16 @@ internal sealed class ObjectRegistry
             component.Awaken();
     }
 
-    public void AddScript(Script script) => _scripts.Add(script);
+    public void AddScript(Script script)
+    {
+        var callbacks = script.Callbacks;
+        if ((callbacks & ScriptCallbacks.Update) != 0)
+            _updaters.Add(script);
+        if ((callbacks & ScriptCallbacks.FixedUpdate) != 0)
+            _fixedUpdaters.Add(script);
+        if ((callbacks & ScriptCallbacks.LateUpdate) != 0)
+            _lateUpdaters.Add(script);
+    }
 
     public void QueueStart(Script script) => _pendingStart.Add(script);
 
@@ -109,10 +121,10 @@ internal sealed class ObjectRegistry
 
     public void RunFixedUpdates()
     {
-        int count = _scripts.Count;
+        int count = _fixedUpdaters.Count;
         for (int i = 0; i < count; i++)
         {
-            var s = _scripts[i];
+            var s = _fixedUpdaters[i];
             if (s.Started && s.Live && !s.IsDestroyed)
                 s.CallFixedUpdate();
         }
@@ -120,10 +132,10 @@ internal sealed class ObjectRegistry
 
     public void RunUpdates()
     {
-        int count = _scripts.Count;
+        int count = _updaters.Count;
         for (int i = 0; i < count; i++)
         {
-            var s = _scripts[i];
+            var s = _updaters[i];
             if (s.Started && s.Live && !s.IsDestroyed)
                 s.CallUpdate();
         }
@@ -131,10 +143,10 @@ internal sealed class ObjectRegistry
 
     public void RunLateUpdates()
     {
-        int count = _scripts.Count;
+        int count = _lateUpdaters.Count;
         for (int i = 0; i < count; i++)
         {
-            var s = _scripts[i];
+            var s = _lateUpdaters[i];
             if (s.Started && s.Live && !s.IsDestroyed)
                 s.CallLateUpdate();
         }
@@ -247,7 +259,9 @@ internal sealed class ObjectRegistry
         if (_scriptsDirty)
         {
             _scriptsDirty = false;
-            _scripts.RemoveAll(static s => s.IsDestroyed);
+            _updaters.RemoveAll(static s => s.IsDestroyed);
+            _fixedUpdaters.RemoveAll(static s => s.IsDestroyed);
+            _lateUpdaters.RemoveAll(static s => s.IsDestroyed);
         }
     }
 }

@@ -12,6 +12,9 @@ public abstract class Script : Behaviour
 
     internal bool PendingStart { get; set; }
 
+    /// <summary>What this script's type overrides, found once per type when it wakes.</summary>
+    internal ScriptCallbacks Callbacks { get; private set; }
+
     protected GameEngine Engine => GameObject.Engine;
 
     /// <summary>
@@ -116,6 +119,7 @@ public abstract class Script : Behaviour
 
     internal override void EngineAwake()
     {
+        Callbacks = ScriptCallbackTable.Of(GetType());
         Engine.Objects.AddScript(this);
         Awake();
     }

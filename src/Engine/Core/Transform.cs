@@ -12,6 +12,8 @@ public sealed class Transform : Component
     private Vector3 _localPosition;
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
+    // The colliders of this object that take part in physics, told when the pose here or above changes.
+    private List<Collider>? _colliders;
 
     internal Transform(GameObject owner) => Attach(owner);
 
@@ -149,9 +151,18 @@ public sealed class Transform : Component
 
     internal void DetachChildEntry(Transform child) => _children.Remove(child);
 
+    internal void WatchCollider(Collider collider) => (_colliders ??= new()).Add(collider);
+
+    internal void UnwatchCollider(Collider collider) => _colliders?.Remove(collider);
+
     private void Touch()
     {
         Version++;
+        if (_colliders is not null)
+        {
+            for (int i = 0; i < _colliders.Count; i++)
+                _colliders[i].TransformMoved();
+        }
         for (int i = 0; i < _children.Count; i++)
             _children[i].Touch();
     }

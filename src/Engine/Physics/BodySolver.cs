@@ -29,32 +29,33 @@ internal sealed class BodySolver
     private const float EndClearance = 0.05f;
 
     private readonly List<Collider> _candidates = new();
+    private readonly List<Collider> _nearby = new();
 
-    public void Move(List<Rigidbody> bodies, List<Collider> active, LayerMatrix layers, float dt)
+    public void Move(List<Rigidbody> bodies, BroadPhase broad, LayerMatrix layers, float dt)
     {
         // Shoved walkers first, so the free bodies then meet them where they were pushed to.
         for (int i = 0; i < bodies.Count; i++)
         {
             var body = bodies[i];
             if (body.IsPushedKinematic && !body.IsDestroyed)
-                PushKinematic(body, active, layers, dt);
+                PushKinematic(body, broad, layers, dt);
         }
         for (int i = 0; i < bodies.Count; i++)
         {
             var body = bodies[i];
             if (body.IsDynamic && !body.IsDestroyed)
-                MoveBody(body, active, layers, dt);
+                MoveBody(body, broad, layers, dt);
         }
     }
 
-    private void MoveBody(Rigidbody body, List<Collider> active, LayerMatrix layers, float dt)
+    private void MoveBody(Rigidbody body, BroadPhase broad, LayerMatrix layers, float dt)
     {
         var velocity = body.Velocity;
         // Damping acts after the move, so a velocity set for this step (the player's walk) is walked in full.
         float damping = body.Drag > 0f ? MathF.Exp(-body.Drag * dt) : 1f;
         var travel = velocity.Flat() * dt;
 
-        float width = GatherCandidates(body, active, travel.Length());
+        float width = GatherCandidates(body, broad, travel.Length());
         if (width < 0f)
         {
             // Only triggers on this body: nothing to push against.
@@ -80,9 +81,9 @@ internal sealed class BodySolver
     /// A kinematic body has no travel of its own: it is set out of what it overlaps, once however many of its
     /// colliders touch the pusher, within the same per-step budget as a free body.
     /// </summary>
-    private void PushKinematic(Rigidbody body, List<Collider> active, LayerMatrix layers, float dt)
+    private void PushKinematic(Rigidbody body, BroadPhase broad, LayerMatrix layers, float dt)
     {
-        float width = GatherCandidates(body, active, 0f, kinematicOnly: true);
+        float width = GatherCandidates(body, broad, 0f, kinematicOnly: true);
         if (width < 0f)
             return;
         var standing = Vector3.Zero;
@@ -92,7 +93,7 @@ internal sealed class BodySolver
 
     /// <summary>Collects the solid colliders the body's sweep can reach; returns the body's narrowest solid half-width, or -1 when it has none.
     /// With <paramref name="kinematicOnly"/> the colliders of dynamic bodies are left out: they give way themselves.</summary>
-    private float GatherCandidates(Rigidbody body, List<Collider> active, float reach, bool kinematicOnly = false)
+    private float GatherCandidates(Rigidbody body, BroadPhase broad, float reach, bool kinematicOnly = false)
     {
         _candidates.Clear();
         float width = -1f;
@@ -114,10 +115,29 @@ internal sealed class BodySolver
         // Steering round wall ends looks beside and past the end for what would still block the way.
         if (body.CornerSlide > 0f)
             margin += body.CornerSlide + (4f * width);
-        for (int i = 0; i < active.Count; i++)
+        var grid = broad.Grid;
+        int stamp = grid.NextStamp();
+        for (int k = 0; k < own.Count; k++)
         {
-            var other = active[i];
-            if (other.IsTrigger || (other.StepBody == body) || (kinematicOnly && other.StepBody is { IsDynamic: true }))
+            if (own[k].IsTrigger)
+                continue;
+            ref readonly var shape = ref own[k].Shape;
+            grid.Gather(shape.Min.X - margin, shape.Min.Z - margin, shape.Max.X + margin, shape.Max.Z + margin, stamp, _nearby);
+        }
+        AddIfReachable(_nearby, body, own, margin, kinematicOnly);
+        _nearby.Clear();
+        AddIfReachable(broad.Movers, body, own, margin, kinematicOnly);
+        // The order of registration, so ties between equally deep contacts go as they always have.
+        ColliderOrder.Sort(_candidates);
+        return width;
+    }
+
+    private void AddIfReachable(List<Collider> others, Rigidbody body, List<Collider> own, float margin, bool kinematicOnly)
+    {
+        for (int i = 0; i < others.Count; i++)
+        {
+            var other = others[i];
+            if (other.IsDestroyed || other.IsTrigger || (other.StepBody == body) || (kinematicOnly && other.StepBody is { IsDynamic: true }))
                 continue;
             for (int k = 0; k < own.Count; k++)
             {
@@ -128,7 +148,6 @@ internal sealed class BodySolver
                 }
             }
         }
-        return width;
     }
 
     private void Resolve(Rigidbody body, LayerMatrix layers, float pushBudget, float dt, ref Vector3 velocity)

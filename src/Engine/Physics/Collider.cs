@@ -75,6 +75,23 @@ public abstract class Collider : Behaviour
     /// <summary>The live body the collider moved with in the latest step, if any.</summary>
     internal Rigidbody? StepBody { get; set; }
 
+    /// <summary>Given anew at each registration, so it orders colliders as the world's list does.</summary>
+    internal int Order { get; set; }
+
+    /// <summary>Where the broad phase keeps it: on a live body, in the static grid (at <see cref="GridCells"/>), or waiting to be placed.</summary>
+    internal bool IsMover { get; set; }
+
+    internal bool InGrid { get; set; }
+
+    internal CellRange GridCells { get; set; }
+
+    internal bool Pending { get; set; }
+
+    /// <summary>The latest grid query that met it, so one spanning several cells is taken once.</summary>
+    internal int GridStamp { get; set; }
+
+    private bool Registered { get; set; }
+
     /// <summary>The world shape as of the latest refresh; the solver shifts it while a body moves.</summary>
     internal ref ColliderShape Shape => ref _shape;
 
@@ -89,7 +106,18 @@ public abstract class Collider : Behaviour
         _shape = BuildShape(Transform);
     }
 
-    internal void MarkShapeDirty() => _shapeDirty = true;
+    internal void MarkShapeDirty()
+    {
+        _shapeDirty = true;
+        if (Registered)
+            GameObject.Engine.Physics.ColliderMoved(this);
+    }
+
+    internal void TransformMoved()
+    {
+        if (Registered)
+            GameObject.Engine.Physics.ColliderMoved(this);
+    }
 
     private protected abstract ColliderShape BuildShape(Transform transform);
 
@@ -107,7 +135,17 @@ public abstract class Collider : Behaviour
 
     private protected static Vector3 AbsoluteScale(Transform transform) => Vector3.Abs(transform.LossyScale);
 
-    internal override void EngineEnable() => GameObject.Engine.Physics.Register(this);
+    internal override void EngineEnable()
+    {
+        GameObject.Engine.Physics.Register(this);
+        Registered = true;
+        Transform.WatchCollider(this);
+    }
 
-    internal override void EngineDisable() => GameObject.Engine.Physics.Unregister(this);
+    internal override void EngineDisable()
+    {
+        Registered = false;
+        Transform.UnwatchCollider(this);
+        GameObject.Engine.Physics.Unregister(this);
+    }
 }

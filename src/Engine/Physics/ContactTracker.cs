@@ -13,6 +13,7 @@ internal sealed class ContactTracker
     public const float ContactSkin = 0.01f;
 
     private readonly List<Script> _receivers = new();
+    private readonly List<Collider> _nearby = new();
     private readonly Collision _collision = new();
     private List<ContactPair> _previous = new();
     private List<ContactPair> _current = new();
@@ -21,39 +22,53 @@ internal sealed class ContactTracker
 
     public int PairCount => _current.Count;
 
-    public void Detect(List<Collider> active, LayerMatrix layers)
+    public void Detect(BroadPhase broad, LayerMatrix layers)
     {
         (_previous, _current) = (_current, _previous);
         (_previousIndex, _currentIndex) = (_currentIndex, _previousIndex);
         _current.Clear();
         _currentIndex.Clear();
 
-        for (int i = 0; i < active.Count; i++)
+        // Every pair needs a body; two static colliders never talk. A pair of movers is taken once, from the earlier one.
+        var movers = broad.Movers;
+        var grid = broad.Grid;
+        for (int i = 0; i < movers.Count; i++)
         {
-            var a = active[i];
-            var bodyA = a.StepBody;
-            // Every pair needs a body; two static colliders never talk.
-            if (bodyA is null)
+            var a = movers[i];
+            if (a.IsDestroyed)
                 continue;
-            for (int j = 0; j < active.Count; j++)
+            var bodyA = a.StepBody!;
+            ref readonly var shape = ref a.Shape;
+            grid.Gather(shape.Min.X - ContactSkin, shape.Min.Z - ContactSkin, shape.Max.X + ContactSkin, shape.Max.Z + ContactSkin, grid.NextStamp(), _nearby);
+            for (int j = i + 1; j < movers.Count; j++)
+                _nearby.Add(movers[j]);
+            // Registration order, so the messages go out in the order they always have.
+            ColliderOrder.Sort(_nearby);
+            for (int j = 0; j < _nearby.Count; j++)
             {
-                var b = active[j];
-                var bodyB = b.StepBody;
-                if (j == i || bodyA == bodyB || (bodyB is not null && j < i))
+                var b = _nearby[j];
+                if (b.IsDestroyed || bodyA == b.StepBody)
                     continue;
-                bool trigger = a.IsTrigger || b.IsTrigger;
-                // Solid contacts report only where something could be pushed.
-                if (!trigger && !bodyA.IsDynamic && (bodyB is null || !bodyB.IsDynamic))
-                    continue;
-                if (layers.Ignores(a.Layer, b.Layer))
-                    continue;
-                if (!ShapeContacts.Test(a.Shape, b.Shape, trigger ? 0f : ContactSkin, out var contact))
-                    continue;
-                var pair = new ContactPair(a, b, trigger, contact);
-                _currentIndex[pair.Key] = _current.Count;
-                _current.Add(pair);
+                TryPair(a, bodyA, b, layers);
             }
+            _nearby.Clear();
         }
+    }
+
+    private void TryPair(Collider a, Rigidbody bodyA, Collider b, LayerMatrix layers)
+    {
+        var bodyB = b.StepBody;
+        bool trigger = a.IsTrigger || b.IsTrigger;
+        // Solid contacts report only where something could be pushed.
+        if (!trigger && !bodyA.IsDynamic && (bodyB is null || !bodyB.IsDynamic))
+            return;
+        if (layers.Ignores(a.Layer, b.Layer))
+            return;
+        if (!ShapeContacts.Test(a.Shape, b.Shape, trigger ? 0f : ContactSkin, out var contact))
+            return;
+        var pair = new ContactPair(a, b, trigger, contact);
+        _currentIndex[pair.Key] = _current.Count;
+        _current.Add(pair);
     }
 
     /// <summary>Sends exits of pairs that ended or changed kind, then enters and stays, in a fixed order.</summary>
@@ -115,13 +130,22 @@ internal sealed class ContactTracker
             DeliverTo(body.GameObject, other, message);
     }
 
+    private static ScriptCallbacks Wants(ContactMessage message) => message switch
+    {
+        ContactMessage.TriggerEnter => ScriptCallbacks.TriggerEnter,
+        ContactMessage.TriggerStay => ScriptCallbacks.TriggerStay,
+        ContactMessage.TriggerExit => ScriptCallbacks.TriggerExit,
+        ContactMessage.CollisionEnter => ScriptCallbacks.CollisionEnter,
+        _ => ScriptCallbacks.CollisionExit,
+    };
+
     private void DeliverTo(GameObject target, Collider other, ContactMessage message)
     {
         target.GetComponents(_receivers);
         for (int i = 0; i < _receivers.Count; i++)
         {
             var script = _receivers[i];
-            if (!script.Live || script.IsDestroyed)
+            if (!script.Live || script.IsDestroyed || (script.Callbacks & Wants(message)) == 0)
                 continue;
             switch (message)
             {

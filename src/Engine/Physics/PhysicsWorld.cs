@@ -7,6 +7,8 @@ public sealed class PhysicsWorld
 {
     public const int AllLayers = -1;
 
+    private const float CellEdgeSlack = 1e-3f;
+
     private static readonly Comparison<RaycastHit> ByDistance = static (a, b) => a.Distance.CompareTo(b.Distance);
 
     private readonly GameEngine _engine;
@@ -14,7 +16,8 @@ public sealed class PhysicsWorld
     private readonly List<Rigidbody> _bodies = new();
     // Bumped whenever a body comes or goes, so colliders look their body up again.
     private int _bodyEpoch;
-    private readonly List<Collider> _active = new();
+    private readonly BroadPhase _broad = new();
+    private int _nextOrder;
     private readonly LayerMatrix _layers = new();
     private readonly BodySolver _solver = new();
     private readonly ContactTracker _contacts = new();
@@ -44,18 +47,50 @@ public sealed class PhysicsWorld
         if (!IsUsable(ray, maxDistance))
             return false;
         bool found = false;
-        for (int i = 0; i < _colliders.Count; i++)
+        if (_broad.Stale)
         {
-            var c = _colliders[i];
-            if (!TryCast(c, ray, maxDistance, layerMask, hitTriggers, out var candidate))
-                continue;
-            if (!found || candidate.Distance < hit.Distance)
+            for (int i = 0; i < _colliders.Count; i++)
+                Consider(_colliders[i], ray, maxDistance, layerMask, hitTriggers, ref hit, ref found);
+            return found;
+        }
+        var movers = _broad.Movers;
+        for (int i = 0; i < movers.Count; i++)
+            Consider(movers[i], ray, maxDistance, layerMask, hitTriggers, ref hit, ref found);
+        var pending = _broad.Pending;
+        for (int i = 0; i < pending.Count; i++)
+            Consider(pending[i], ray, maxDistance, layerMask, hitTriggers, ref hit, ref found);
+        var grid = _broad.Grid;
+        int stamp = grid.NextStamp();
+        var walk = grid.Walk(ray, maxDistance);
+        while (walk.MoveNext())
+        {
+            var cell = walk.Current;
+            for (int i = 0; i < cell.Count; i++)
             {
-                hit = candidate;
-                found = true;
+                var c = cell[i];
+                // Pending ones were tested above, from where they are now.
+                if (c.GridStamp == stamp || c.Pending)
+                    continue;
+                c.GridStamp = stamp;
+                Consider(c, ray, maxDistance, layerMask, hitTriggers, ref hit, ref found);
             }
+            // Nothing in a later cell can be nearer (a hair of slack for rounding at the cell's edge).
+            if (found && hit.Distance + CellEdgeSlack < walk.CellExit)
+                break;
         }
         return found;
+    }
+
+    /// <summary>Keeps the nearer hit; at equal distance the earlier registered collider, as a walk of the whole list would.</summary>
+    private static void Consider(Collider c, in Ray ray, float maxDistance, int layerMask, bool hitTriggers, ref RaycastHit hit, ref bool found)
+    {
+        if (!TryCast(c, ray, maxDistance, layerMask, hitTriggers, out var candidate))
+            return;
+        if (!found || candidate.Distance < hit.Distance || (candidate.Distance == hit.Distance && c.Order < hit.Collider.Order))
+        {
+            hit = candidate;
+            found = true;
+        }
     }
 
     /// <summary>Fills <paramref name="results"/> with every hit, nearest first; returns how many. Triggers as in <see cref="Raycast"/>.</summary>
@@ -98,22 +133,33 @@ public sealed class PhysicsWorld
     {
         if (collider.PhysicsId == 0)
             collider.PhysicsId = ++_nextId;
+        collider.Order = ++_nextOrder;
         collider.MarkShapeDirty();
         _colliders.Add(collider);
+        _broad.Added(collider);
     }
 
-    internal void Unregister(Collider collider) => _colliders.Remove(collider);
+    internal void Unregister(Collider collider)
+    {
+        _colliders.Remove(collider);
+        _broad.Removed(collider);
+    }
+
+    /// <summary>A collider's pose or size changed.</summary>
+    internal void ColliderMoved(Collider collider) => _broad.Moved(collider);
 
     internal void Register(Rigidbody body)
     {
         _bodies.Add(body);
         _bodyEpoch++;
+        _broad.Resort();
     }
 
     internal void Unregister(Rigidbody body)
     {
         _bodies.Remove(body);
         _bodyEpoch++;
+        _broad.Resort();
     }
 
     /// <summary>One fixed step: move bodies, resolve solid contacts, send contact and trigger messages.</summary>
@@ -122,8 +168,8 @@ public sealed class PhysicsWorld
         if (dt <= 0f)
             return;
         Prepare();
-        _solver.Move(_bodies, _active, _layers, dt);
-        _contacts.Detect(_active, _layers);
+        _solver.Move(_bodies, _broad, _layers, dt);
+        _contacts.Detect(_broad, _layers);
         WriteBack();
         // Messages go last: handlers may move, switch or destroy things, which the next step picks up.
         _contacts.Dispatch();
@@ -138,19 +184,27 @@ public sealed class PhysicsWorld
             body.StepStart = body.Transform.Position;
             body.StepOffset = Vector3.Zero;
         }
-        _active.Clear();
-        for (int i = 0; i < _colliders.Count; i++)
+        _broad.Update(_colliders, _bodyEpoch);
+        var movers = _broad.Movers;
+        for (int i = 0; i < movers.Count; i++)
         {
-            var c = _colliders[i];
+            var c = movers[i];
             if (c.IsDestroyed)
                 continue;
+            var body = BroadPhase.LiveBody(c, _bodyEpoch);
+            if (body is null)
+            {
+                // Taken off its body since the latest sort (re-parented): sort again and start over.
+                for (int k = 0; k < _bodies.Count; k++)
+                    _bodies[k].StepColliders.Clear();
+                _broad.Resort();
+                _broad.Update(_colliders, _bodyEpoch);
+                i = -1;
+                continue;
+            }
             c.RefreshShape();
-            var body = c.CachedRigidbody(_bodyEpoch);
-            if (body is not null && !body.Live)
-                body = null;
             c.StepBody = body;
-            body?.StepColliders.Add(c);
-            _active.Add(c);
+            body.StepColliders.Add(c);
         }
     }
 
