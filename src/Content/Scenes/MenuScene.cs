@@ -50,10 +50,13 @@ public static class MenuScene
         var more = Settings(page.Transform, menu, ui);
         Boosts(page.Transform, menu, ui);
         menu.endlessHighScoreText = Best(page.Transform);
+        CanvasSocial? social = null;
+        var moreGames = UiBuilder.Button("MoreGamesButton", page.Transform, new Vector2(0f, 0f), new Vector2(170f, 50f), new Vector2(300f, 56f), "MORE GAMES", null, ButtonColor, () => social?.UA_MoreGames());
+        (social, var prompts) = SocialScreens.Build(moreGames.GameObject);
         Loading(root, ui);
         var settings = AllSettings(root, more, menu);
         // The panel works its own keys; as a layer without widgets it keeps the page's keys off while open.
-        KeyboardPanels.Build(new PanelKeys.Layer(settings.hintText!.GameObject, null), new PanelKeys.Layer(page, null));
+        KeyboardPanels.Build([new PanelKeys.Layer(settings.hintText!.GameObject, null), .. prompts, new PanelKeys.Layer(page, null)]);
         _ = engine;
     }
 

@@ -6,11 +6,22 @@ namespace GorvoSchool.Gameplay.Tests.Front;
 public static class FrontScene
 {
     /// <summary>The splash made by the build list's first scene, before its first frame.</summary>
-    public static GameEngine Splash(string? folder = null)
+    public static GameEngine Splash(string? folder = null, IUrlLauncher? browser = null)
     {
-        var engine = new GameEngine(new EngineOptions { Seed = 4, DataFolder = folder });
+        var engine = new GameEngine(new EngineOptions { Seed = 4, DataFolder = folder, UrlLauncher = browser });
         engine.Scenes.SetBuildList(SceneCatalog.Scenes);
         engine.Scenes.LoadScene(0);
+        return engine;
+    }
+
+    /// <summary>The menu built after a key on the splash, its components awake and not yet started.</summary>
+    public static GameEngine MenuBeforeItsStart(string? folder = null, IUrlLauncher? browser = null)
+    {
+        var engine = Splash(folder, browser);
+        engine.StepFrames(2);
+        engine.Input.PressKey(Key.Space);
+        engine.StepFrames(1);
+        engine.Input.ReleaseKey(Key.Space);
         return engine;
     }
 
