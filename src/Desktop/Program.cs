@@ -26,8 +26,16 @@ internal static class Program
         var school = options.Map is null ? PlayedSchool.Shipped : PlayedSchool.Read(options.Map, options.Map);
         if (school.Problem is not null && (options.Map is not null || (options.Scene is not null && SceneCatalog.NeedsSchoolMap(options.Scene))))
             return Fail(school.Problem);
+        Replay? replay = null;
+        if (options.Replay is not null && !TryReadReplay(options.Replay, out replay, out error))
+            return Fail(error);
+        if (options.Headless && replay is not null)
+        {
+            Console.WriteLine("end state: " + replay.PlayHeadless());
+            return 0;
+        }
         if (options.Headless && options.MonkeyMinutes is { } minutes)
-            return RunMonkey(options.Seed ?? 1, minutes, school);
+            return RunMonkey(options.Seed ?? 1, minutes, school, options.Record);
         // Checked before the data folder is touched, so a start that cannot show a window leaves the logs as they were.
         string? display = DisplayProbe.Problem(Environment.GetEnvironmentVariable("DISPLAY"), Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
         if (display is not null)
@@ -45,15 +53,48 @@ internal static class Program
         if (folderLock is null)
             return Fail(error);
         using var signals = new ShutdownSignals();
-        return new DesktopHost(options, dataFolder, signals, school).Run();
+        return new DesktopHost(options, dataFolder, signals, school, replay).Run();
     }
 
-    /// <summary>The monkey without a window: the store stays in memory, so no data folder is touched.</summary>
-    private static int RunMonkey(int seed, double minutes, PlayedSchool school)
+    /// <summary>
+    /// The monkey without a window: the store stays in memory, so no data folder is touched. The run is
+    /// written down as it goes; a run that breaks a rule keeps its replay.
+    /// </summary>
+    private static int RunMonkey(int seed, double minutes, PlayedSchool school, string? record)
     {
-        var report = Monkey.RunHeadless(seed, minutes * 60, engine => engine.Singletons.Set(school));
+        string file = record ?? Path.Combine(Path.GetTempPath(), $"gorvoschool-monkey-{Environment.ProcessId}.replay");
+        var report = Monkey.RunHeadless(seed, minutes * 60, engine => engine.Singletons.Set(school), new StreamWriter(file));
         Console.WriteLine(report);
-        return report.Failure is null ? 0 : 1;
+        if (report.Failure is null)
+        {
+            if (record is null)
+                File.Delete(file);
+            return 0;
+        }
+        if (record is null)
+        {
+            string kept = Path.GetFullPath($"monkey-failure-seed-{seed}.replay");
+            File.Move(file, kept, overwrite: true);
+            file = kept;
+        }
+        Console.WriteLine($"The run is saved as {file}; play it back with --replay {file}");
+        return 1;
+    }
+
+    private static bool TryReadReplay(string path, out Replay? replay, out string error)
+    {
+        error = string.Empty;
+        replay = null;
+        try
+        {
+            replay = Replay.Read(path);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
+        {
+            error = $"--replay cannot read '{path}': {e.Message}";
+            return false;
+        }
     }
 
     private static int Fail(string line)

@@ -71,7 +71,8 @@ public sealed class StartupFaultTests : IDisposable
     [Theory]
     [InlineData("blank data folder", new[] { "--data-dir", "   " }, "--data-dir needs a folder, not a blank name.")]
     [InlineData("monkey without minutes", new[] { "--monkey", "soon" }, "--monkey needs a number of minutes above 0, not 'soon'.")]
-    [InlineData("headless alone", new[] { "--headless" }, "--headless runs the monkey without a window: give --monkey MINUTES too.")]
+    [InlineData("headless alone", new[] { "--headless" }, "--headless runs the monkey or a replay without a window: give --monkey MINUTES or --replay FILE too.")]
+    [InlineData("replay that is no replay", new[] { "--replay", "{file}", "--headless" }, "--replay cannot read '{file}': {file} is not a replay")]
     [InlineData("screenshot folder that cannot be made", new[] { "--screenshot", "{file}/shots/a.png" }, "--screenshot cannot be written to '{file}/shots/a.png': ")]
     public void BadValue_GivesOneLine_AndExitsTwo(string label, string[] args, string message)
     {

@@ -60,19 +60,24 @@ public sealed class Monkey
         }
     }
 
-    public MonkeyReport Report() => new(_seed, _frames, _seconds, _runs, _scenes, Failure);
+    public MonkeyReport Report(GameEngine engine) => new(_seed, _frames, _seconds, _runs, _scenes, Failure, Replay.EndState(engine));
 
-    /// <summary>Boots the real game headless and plays it for <paramref name="simulatedSeconds"/>, stopping at the first broken invariant.</summary>
-    public static MonkeyReport RunHeadless(int seed, double simulatedSeconds, Action<GameEngine>? setUp = null)
+    /// <summary>
+    /// Boots the real game headless and plays it for <paramref name="simulatedSeconds"/>, stopping at the
+    /// first broken invariant; with <paramref name="record"/>, writes the run down as a replay.
+    /// </summary>
+    public static MonkeyReport RunHeadless(int seed, double simulatedSeconds, Action<GameEngine>? setUp = null, TextWriter? record = null)
     {
         var engine = new GameEngine(new EngineOptions { Seed = seed });
         engine.Scenes.SetBuildList(SceneCatalog.Scenes);
         setUp?.Invoke(engine);
         var monkey = new Monkey(engine, seed);
+        using var recorder = record is null ? null : new ReplayRecorder(record, engine, scene: null);
         engine.Scenes.LoadScene(0);
         const float Frame = 1f / 60f;
         while (monkey._seconds < simulatedSeconds && monkey.Failure is null)
         {
+            recorder?.Frame(Frame);
             monkey.Feed(engine);
             try
             {
@@ -85,6 +90,6 @@ public sealed class Monkey
             }
             monkey.AfterFrame(engine, Frame);
         }
-        return monkey.Report();
+        return monkey.Report(engine);
     }
 }

@@ -25,7 +25,9 @@ internal static class CommandLine
           --map FILE           play the school map in FILE (the shipped map's format) in STORY and ENDLESS
           --monkey MINUTES     play MINUTES of seeded random input (--seed) and check the game after
                                every frame; prints what it saw and exits 1 at the first broken rule
-          --headless           with --monkey: no window, simulated time at full speed
+          --headless           with --monkey or --replay: no window, simulated time at full speed
+          --record FILE        write the run down (seed, store, each frame's input) to FILE
+          --replay FILE        play a recorded run back to the same end, and print where it ends
           --ads MODE           how the simulated ad networks behave: fill (every ad loads, the
                                default), nofill (none loads), fail (every ad fails as it shows),
                                slow (ads take 20 s to load); also $GORVOSCHOOL_ADS
@@ -53,7 +55,7 @@ internal static class CommandLine
                 case "--headless":
                     options = options with { Headless = true };
                     break;
-                case "--data-dir" or "--scene" or "--screenshot" or "--frames" or "--seed" or "--ads" or "--map" or "--monkey":
+                case "--data-dir" or "--scene" or "--screenshot" or "--frames" or "--seed" or "--ads" or "--map" or "--monkey" or "--record" or "--replay":
                     if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal) || args[i + 1].Length == 0)
                     {
                         error = $"{arg} needs a value (see --help).";
@@ -69,9 +71,14 @@ internal static class CommandLine
                     return false;
             }
         }
-        if (options.Headless && options.MonkeyMinutes is null)
+        if (options.Headless && options.MonkeyMinutes is null && options.Replay is null)
         {
-            error = "--headless runs the monkey without a window: give --monkey MINUTES too.";
+            error = "--headless runs the monkey or a replay without a window: give --monkey MINUTES or --replay FILE too.";
+            return false;
+        }
+        if (options.Replay is not null && (options.MonkeyMinutes is not null || options.Record is not null))
+        {
+            error = "--replay plays a recorded run: it takes neither --monkey nor --record.";
             return false;
         }
         if (options.Screenshot is not null && !framesGiven)
@@ -118,6 +125,12 @@ internal static class CommandLine
                     return false;
                 }
                 options = options with { MonkeyMinutes = minutes };
+                return true;
+            case "--record":
+                options = options with { Record = value };
+                return true;
+            case "--replay":
+                options = options with { Replay = value };
                 return true;
             case "--map":
                 options = options with { Map = value };

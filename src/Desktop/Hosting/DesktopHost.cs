@@ -12,7 +12,7 @@ namespace GorvoSchool.Desktop;
 /// The window: steps the engine with each frame's real delta, feeds it the keyboard and mouse, draws its
 /// scene and UI, and quits when the window closes or the game asks to.
 /// </summary>
-internal sealed class DesktopHost(HostOptions options, string dataFolder, ShutdownSignals signals, PlayedSchool school)
+internal sealed class DesktopHost(HostOptions options, string dataFolder, ShutdownSignals signals, PlayedSchool school, Replay? replay)
 {
     public const int StartWidth = 1280;
     public const int StartHeight = 720;
@@ -33,7 +33,8 @@ internal sealed class DesktopHost(HostOptions options, string dataFolder, Shutdo
         {
             logProblem = e.Message + " The log goes to the terminal only.";
         }
-        var engine = new GameEngine(new EngineOptions
+        // A replay plays on an engine set up as the recorded one was, with its store in memory: the saves are not touched.
+        var engine = replay?.CreateEngine(sinks) ?? new GameEngine(new EngineOptions
         {
             Seed = options.Seed ?? System.Random.Shared.Next(),
             DataFolder = dataFolder,
@@ -91,25 +92,36 @@ internal sealed class DesktopHost(HostOptions options, string dataFolder, Shutdo
         var monkey = options.MonkeyMinutes is null ? null : new Monkey(engine, options.Seed ?? 1);
         double monkeySeconds = (options.MonkeyMinutes ?? 0) * 60;
 
-        UpdateScreenSize(engine);
-        engine.Scenes.LoadScene(options.Scene ?? SceneCatalog.Scenes[0].Name);
+        // A replay keeps the screen it was recorded on, so every pointer lands where it landed.
+        if (replay is null)
+            UpdateScreenSize(engine);
+        using var recorder = options.Record is null ? null : new ReplayRecorder(new StreamWriter(options.Record), engine, options.Scene);
+        engine.Scenes.LoadScene(replay?.Scene ?? options.Scene ?? SceneCatalog.Scenes[0].Name);
 
         int exitCode = 0;
         int frame = 0;
         bool hadFocus = false;
         long frameStart = Stopwatch.GetTimestamp();
-        // The monkey presses QUIT like any button; its run goes on to the time it was given.
-        while (!Raylib.WindowShouldClose() && (monkey is not null || !engine.Platform.QuitRequested) && !signals.Requested)
+        // The monkey presses QUIT like any button; its run, and a replay, go on to their end.
+        while (!Raylib.WindowShouldClose() && (monkey is not null || replay is not null || !engine.Platform.QuitRequested) && !signals.Requested)
         {
+            if (replay is not null && frame >= replay.FrameCount)
+                break;
             float dt = Raylib.GetFrameTime();
-            if (window.Apply(engine) | Raylib.IsWindowResized())
+            recorder?.Frame(dt);
+            if ((window.Apply(engine) | Raylib.IsWindowResized()) && replay is null)
+            {
                 UpdateScreenSize(engine);
+                recorder?.Resize(engine.Ui.ScreenWidth, engine.Ui.ScreenHeight);
+            }
             // A window that has never had the keyboard (a display without a window manager) is not "left".
             bool focused = Raylib.IsWindowFocused();
             hadFocus |= focused;
             engine.Platform.IsFocused = focused || !hadFocus;
-            // The monkey's input takes the place of the window's: the pump would let go of keys it holds.
-            if (monkey is null)
+            // The monkey's or the replay's input takes the place of the window's: the pump would let go of keys they hold.
+            if (replay is not null)
+                dt = replay.Apply(frame, engine);
+            else if (monkey is null)
                 input.Pump(engine.Input, engine.Ui);
             else
                 monkey.Feed(engine);
@@ -152,9 +164,11 @@ internal sealed class DesktopHost(HostOptions options, string dataFolder, Shutdo
 
         if (stats is not null)
             Console.WriteLine(stats.Summary());
+        if (replay is not null)
+            Console.WriteLine("end state: " + Replay.EndState(engine));
         if (monkey is not null)
         {
-            Console.WriteLine(monkey.Report());
+            Console.WriteLine(monkey.Report(engine));
             exitCode = monkey.Failure is null ? exitCode : 1;
         }
         window.Save(engine);

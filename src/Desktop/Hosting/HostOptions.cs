@@ -28,7 +28,13 @@ internal sealed record HostOptions
     /// <summary>Minutes of seeded random input played and checked by the monkey, or null for a player.</summary>
     public double? MonkeyMinutes { get; init; }
 
-    /// <summary>The monkey plays without a window, as fast as the machine allows.</summary>
+    /// <summary>Where the run is written down as a replay, or null.</summary>
+    public string? Record { get; init; }
+
+    /// <summary>A recorded run to play back instead of the player's input, or null.</summary>
+    public string? Replay { get; init; }
+
+    /// <summary>The monkey or a replay plays without a window, as fast as the machine allows.</summary>
     public bool Headless { get; init; }
 
     /// <summary>How the simulated ad networks behave; null leaves them filling every request.</summary>

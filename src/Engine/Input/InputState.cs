@@ -19,6 +19,9 @@ public sealed class InputState
     private readonly Queue<char> _typed = new();
 
     /// <summary>Pointer position in screen pixels, origin at the lower-left corner.</summary>
+    /// <summary>Told of every input as it comes; null while nothing records.</summary>
+    public IInputJournal? Journal { get; set; }
+
     public Vector2 MousePosition { get; private set; }
 
     /// <summary>Pointer movement this frame in pixels (x right, y up); with the pointer locked, the raw motion.</summary>
@@ -44,6 +47,7 @@ public sealed class InputState
 
     public void PressKey(Key key)
     {
+        Journal?.Key(key, true);
         if (!_held[(int)key])
             _down[(int)key] = true;
         _held[(int)key] = true;
@@ -51,6 +55,7 @@ public sealed class InputState
 
     public void ReleaseKey(Key key)
     {
+        Journal?.Key(key, false);
         if (_held[(int)key])
             _up[(int)key] = true;
         _held[(int)key] = false;
@@ -58,6 +63,7 @@ public sealed class InputState
 
     public void PressMouse(int button)
     {
+        Journal?.MouseButton(button, true);
         if ((uint)button >= MouseButtonCount)
             return;
         if (!_mouseHeld[button])
@@ -67,6 +73,7 @@ public sealed class InputState
 
     public void ReleaseMouse(int button)
     {
+        Journal?.MouseButton(button, false);
         if ((uint)button >= MouseButtonCount)
             return;
         if (_mouseHeld[button])
@@ -74,15 +81,24 @@ public sealed class InputState
         _mouseHeld[button] = false;
     }
 
-    public void TypeChar(char c) => _typed.Enqueue(c);
+    public void TypeChar(char c)
+    {
+        Journal?.Char(c);
+        _typed.Enqueue(c);
+    }
 
     public void SetMouse(Vector2 position, Vector2 delta)
     {
+        Journal?.Mouse(position, delta);
         MousePosition = position;
         MouseDelta += delta;
     }
 
-    public void AddScroll(float delta) => ScrollDelta += delta;
+    public void AddScroll(float delta)
+    {
+        Journal?.Scroll(delta);
+        ScrollDelta += delta;
+    }
 
     /// <summary>Clears the one-frame edges once the frame has seen them.</summary>
     internal void EndFrame()

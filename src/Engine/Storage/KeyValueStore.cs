@@ -79,6 +79,9 @@ public sealed class KeyValueStore
         Set(key, StoreValue.Of(value));
     }
 
+    /// <summary>Every entry, for tools that copy or list the store.</summary>
+    public IEnumerable<KeyValuePair<string, StoreValue>> Entries() => _values;
+
     public bool HasKey(string key)
     {
         ArgumentNullException.ThrowIfNull(key);

@@ -120,6 +120,7 @@ public sealed class UiSystem
 
     private void Enqueue(PointerInputKind kind, int pointerId, Vector2 position)
     {
+        _engine.Input.Journal?.Pointer((int)kind, pointerId, position);
         if (!float.IsFinite(position.X) || !float.IsFinite(position.Y))
         {
             _engine.Log.Write(LogLevel.Warning, $"UI: pointer {pointerId} {kind} at {position} ignored: a screen position must be finite.");

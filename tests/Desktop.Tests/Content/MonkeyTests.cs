@@ -58,6 +58,47 @@ public sealed class MonkeyTests(ITestOutputHelper output)
     }
 
     [Fact]
+    public void RecordedRun_ReplaysToTheIdenticalEndState()
+    {
+        string file = Path.GetTempFileName();
+        try
+        {
+            var report = Monkey.RunHeadless(seed: 12, simulatedSeconds: 27, record: new StreamWriter(file));
+            var replay = Replay.Read(file);
+
+            Assert.Equal(12, replay.Seed);
+            Assert.Equal(report.Frames, replay.FrameCount);
+            // Seed 12 is in an endless run at 27 s, so the end state holds where the player and the teacher stand.
+            Assert.Contains("player at", report.EndState, StringComparison.Ordinal);
+            Assert.Equal(report.EndState, replay.PlayHeadless());
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
+
+    [Fact]
+    public void RecordOnTheCommandLine_ThenReplayHeadless_EndWhereTheRunEnded()
+    {
+        string file = Path.GetTempFileName();
+        try
+        {
+            var recorded = GameProcess.Run(["--monkey", "0.45", "--headless", "--seed", "12", "--record", file]);
+            var replayed = GameProcess.Run(["--replay", file, "--headless"]);
+
+            Assert.True(recorded.ExitCode == 0 && replayed.ExitCode == 0, recorded.Stderr + replayed.Stderr);
+            string end = recorded.Stdout.Split('\n').Single(l => l.StartsWith("end state: ", StringComparison.Ordinal));
+            Assert.Contains("player at", end, StringComparison.Ordinal);
+            Assert.Equal(end, replayed.Stdout.Trim());
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
+
+    [Fact]
     public void Checks_CatchAPlayerInsideAWall()
     {
         var engine = new GameEngine(new EngineOptions { Seed = 4 });
