@@ -14,6 +14,7 @@ public sealed class Replay
     public int Seed { get; private set; }
 
     private (int Width, int Height)? _screen;
+    private DateTime? _date;
 
     public string? Scene { get; private set; }
 
@@ -54,6 +55,9 @@ public sealed class Replay
             case "screen":
                 _screen = (int.Parse(parts[1], CultureInfo.InvariantCulture), int.Parse(parts[2], CultureInfo.InvariantCulture));
                 break;
+            case "date":
+                _date = new DateTime(long.Parse(parts[1], CultureInfo.InvariantCulture), DateTimeKind.Local);
+                break;
             case "scene":
                 Scene = line["scene ".Length..];
                 break;
@@ -76,6 +80,12 @@ public sealed class Replay
     {
         var engine = new GameEngine(new EngineOptions { Seed = Seed, LogSinks = sinks ?? [] });
         engine.Scenes.SetBuildList(SceneCatalog.Scenes);
+        if (_date is { } date)
+        {
+            // The date moves on with the replayed time, as it moved on with the played time.
+            var clock = engine.Clock;
+            clock.SetDateSource(() => date.AddSeconds(clock.UnscaledTime));
+        }
         if (_screen is { } screen)
             engine.Ui.SetScreenSize(screen.Width, screen.Height);
         foreach (var (key, value) in _store)
@@ -155,7 +165,7 @@ public sealed class Replay
         return EndState(engine);
     }
 
-    /// <summary>Where a run stands: the scene, the time played, and in a run the player, the teacher, the notebooks and the slot.</summary>
+    /// <summary>Where a run stands: the scene, the time played, in a run the player, the teacher, the notebooks and the slot, and the store and the random numbers.</summary>
     public static string EndState(GameEngine engine)
     {
         string state = $"scene {engine.Scenes.ActiveScene.Name}, {engine.Clock.UnscaledTime.ToString("R", CultureInfo.InvariantCulture)} s played";
@@ -165,7 +175,23 @@ public sealed class Replay
             var teacher = game.gorvoNpc?.Transform.Position;
             state += $", player at {player}, teacher at {teacher}, notebooks {(game.notebookExamples?.notebookNum ?? -1) + 1}, slot {game.gameCanvas?.GetCurrentItemType(false)}";
         }
-        return state + $", {engine.Store.Count} stored values";
+        // The next random number shows that every draw of the run came out the same; the digest, every stored value.
+        return state + $", {engine.Store.Count} stored values (digest {StoreDigest(engine.Store):x8}), next random {engine.Random.NextUInt()}";
+    }
+
+    /// <summary>A hash of every stored key and value that is the same in every process (unlike string hashes).</summary>
+    private static uint StoreDigest(KeyValueStore store)
+    {
+        uint sum = 0;
+        foreach (var (key, value) in store.Entries())
+        {
+            uint h = 2166136261;
+            foreach (char c in key + "=" + value)
+                h = (h ^ c) * 16777619;
+            // Added, so the order the entries come in does not matter.
+            sum += h;
+        }
+        return sum;
     }
 
     private static string Text(string base64) => System.Text.Encoding.UTF8.GetString(Convert.FromBase64String(base64));

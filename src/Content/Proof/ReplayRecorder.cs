@@ -23,6 +23,12 @@ public sealed class ReplayRecorder : IInputJournal, IDisposable
         if (scene is not null)
             _out.WriteLine("scene " + scene);
         _out.WriteLine($"screen {engine.Ui.ScreenWidth} {engine.Ui.ScreenHeight}");
+        // The date the run began on (the shop's daily rewards read it). From here on the recorded run's date
+        // moves with its clock, as the replay's will, so both read the same date at the same frame.
+        var clock = engine.Clock;
+        var start = clock.Now;
+        clock.SetDateSource(() => start.AddSeconds(clock.UnscaledTime));
+        _out.WriteLine("date " + start.Ticks.ToString(CultureInfo.InvariantCulture));
         foreach (var (key, value) in engine.Store.Entries())
             _out.WriteLine($"store {Encode(value)} {Text(key)}");
         engine.Input.Journal = this;

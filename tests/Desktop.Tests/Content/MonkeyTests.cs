@@ -63,13 +63,12 @@ public sealed class MonkeyTests(ITestOutputHelper output)
         string file = Path.GetTempFileName();
         try
         {
-            var report = Monkey.RunHeadless(seed: 12, simulatedSeconds: 27, record: new StreamWriter(file));
+            var report = Monkey.RunHeadless(seed: 1, simulatedSeconds: 90, record: new StreamWriter(file));
             var replay = Replay.Read(file);
 
-            Assert.Equal(12, replay.Seed);
+            Assert.Equal(1, replay.Seed);
             Assert.Equal(report.Frames, replay.FrameCount);
-            // Seed 12 is in an endless run at 27 s, so the end state holds where the player and the teacher stand.
-            Assert.Contains("player at", report.EndState, StringComparison.Ordinal);
+            Assert.True(report.RunsStarted >= 1, report.ToString());
             Assert.Equal(report.EndState, replay.PlayHeadless());
         }
         finally
@@ -89,7 +88,7 @@ public sealed class MonkeyTests(ITestOutputHelper output)
 
             Assert.True(recorded.ExitCode == 0 && replayed.ExitCode == 0, recorded.Stderr + replayed.Stderr);
             string end = recorded.Stdout.Split('\n').Single(l => l.StartsWith("end state: ", StringComparison.Ordinal));
-            Assert.Contains("player at", end, StringComparison.Ordinal);
+            Assert.Contains("next random", end, StringComparison.Ordinal);
             Assert.Equal(end, replayed.Stdout.Trim());
         }
         finally
