@@ -43,6 +43,39 @@ public sealed class SettingsWindowTests
         }
     }
 
+    [WindowFact]
+    public void TheMenusGreeting_IsCaptionedAtTheBottom_UnlessCaptionsAreOff()
+    {
+        string folder = Directory.CreateTempSubdirectory("gorvoschool-captions-").FullName;
+        try
+        {
+            int Light(Png png)
+            {
+                int n = 0;
+                for (int y = 596; y < 620; y++)
+                {
+                    for (int x = 250; x < 1030; x += 2)
+                    {
+                        var (r, g, b) = png[x, y];
+                        if (r > 230 && g > 230 && b > 200)
+                            n++;
+                    }
+                }
+                return n;
+            }
+            int on = Light(Shoot(folder));
+            var earlier = new GameEngine(new EngineOptions { DataFolder = folder });
+            earlier.Store.SetInt(DesktopSettings.KeyCaptions, 0);
+            earlier.Store.Save();
+            int off = Light(Shoot(folder));
+            Assert.True(on > off + 200, $"{on} light pixels on the caption's line with captions on, {off} with them off");
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     private static void Prefill(string folder, int fullscreen)
     {
         var earlier = new GameEngine(new EngineOptions { DataFolder = folder });

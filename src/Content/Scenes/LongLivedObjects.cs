@@ -17,6 +17,7 @@ public static class LongLivedObjects
     {
         new GameObject("UserSettings").AddComponent<UserSettings>();
         new GameObject("DesktopSettings").AddComponent<DesktopSettings>();
+        Captions.CaptionsBuilder.Build();
         new GameObject("Goods").AddComponent<Goods>();
         if (EngineObject.IsAlive(Singleton<Gameplay.Shop>.Instance))
             new GameObject("Shop").AddComponent<Gameplay.Shop>();

@@ -55,6 +55,9 @@ public sealed class AudioSystem
         }
     }
 
+    /// <summary>Raised when a source starts a clip from its beginning (what captions follow).</summary>
+    public event Action<AudioSource>? Started;
+
     /// <summary>The player's master and group volumes, applied to every source's mix.</summary>
     public AudioMixer Mixer { get; } = new();
 
@@ -105,6 +108,7 @@ public sealed class AudioSystem
         }
         Record(source, AudioEventKind.Play);
         Send(AudioBackendCall.Play, source);
+        Started?.Invoke(source);
     }
 
     /// <summary>Same clip, new position or loop switch: the backend starts again from where the source is.</summary>

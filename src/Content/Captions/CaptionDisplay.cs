@@ -1,0 +1,136 @@
+using System.Numerics;
+using System.Text;
+using GorvoSchool.Content.Audio;
+using GorvoSchool.Engine;
+using GorvoSchool.Gameplay;
+
+namespace GorvoSchool.Content.Captions;
+
+/// <summary>
+/// The words of every voice line and who says them, at the bottom of the screen while the line plays: a
+/// line appears when its clip starts (so the quiz's queue shows its words in the order they are spoken)
+/// and goes when its source stops or moves on. A positional voice from behind the player says so. It
+/// follows the captions setting and size, outlives every scene, and hides while all sound is held.
+/// </summary>
+public sealed class CaptionDisplay : Script
+{
+    public const int MaxLines = 3;
+    public const string Behind = " (behind you)";
+
+    private static readonly Dictionary<string, ClipLine> Spoken = BuildSpoken();
+
+    public Text? text;
+    public RectTransform? plate;
+
+    private readonly List<(AudioSource Source, AudioClip Clip, string Line)> _shown = new();
+    private readonly StringBuilder _builder = new();
+    private bool _dirty = true;
+    private bool _visible;
+    private CaptionSize _size = (CaptionSize)(-1);
+
+    /// <summary>What the captions say now, oldest line first; empty when none is shown.</summary>
+    public string Shown => _visible && text is not null ? text.Value : string.Empty;
+
+    /// <summary>The caption of a spoken clip, or null for music, effects and unknown clips.</summary>
+    public static ClipLine? LineOf(string clipName) => Spoken.GetValueOrDefault(clipName);
+
+    protected override void Awake() => KeepAsOnlyInstance<CaptionDisplay>();
+
+    protected override void OnEnable() => Engine.Audio.Started += OnStarted;
+
+    protected override void OnDisable() => Engine.Audio.Started -= OnStarted;
+
+    protected override void Update()
+    {
+        for (int i = _shown.Count - 1; i >= 0; i--)
+        {
+            var (source, clip, _) = _shown[i];
+            if (!IsAlive(source) || !source.IsPlaying || !ReferenceEquals(source.Clip, clip))
+            {
+                _shown.RemoveAt(i);
+                _dirty = true;
+            }
+        }
+        var settings = Singleton<DesktopSettings>.Instance;
+        bool on = settings is null || settings.CaptionsOn;
+        bool visible = on && _shown.Count > 0 && !Engine.Audio.Paused;
+        var size = settings?.CaptionSize ?? CaptionSize.Medium;
+        if (size != _size)
+        {
+            _size = size;
+            _dirty = true;
+        }
+        if (_dirty && text is not null)
+            Rebuild();
+        if (visible != _visible)
+        {
+            _visible = visible;
+            plate?.GameObject.SetActive(visible);
+        }
+    }
+
+    private void OnStarted(AudioSource source)
+    {
+        if (source.Clip is not { } clip || LineOf(clip.Name) is not { } line)
+            return;
+        for (int i = _shown.Count - 1; i >= 0; i--)
+        {
+            if (ReferenceEquals(_shown[i].Source, source))
+                _shown.RemoveAt(i);
+        }
+        string words = $"{line.Speaker}: {line.Words}";
+        if (IsBehind(source))
+            words += Behind;
+        _shown.Add((source, clip, words));
+        _dirty = true;
+    }
+
+    /// <summary>A positional voice whose place lies behind the listener's facing.</summary>
+    private bool IsBehind(AudioSource source)
+    {
+        if (source.SpatialBlend <= 0f || Engine.Audio.Listener is not { } listener)
+            return false;
+        var ears = listener.Transform;
+        var local = Vector3.Transform(source.Transform.Position - ears.Position, Quaternion.Conjugate(ears.Rotation));
+        return local.Z < 0f && MathF.Abs(local.Z) > MathF.Abs(local.X) * 0.5f;
+    }
+
+    private void Rebuild()
+    {
+        _dirty = false;
+        _builder.Clear();
+        int first = Math.Max(0, _shown.Count - MaxLines);
+        for (int i = first; i < _shown.Count; i++)
+        {
+            if (_builder.Length > 0)
+                _builder.Append('\n');
+            _builder.Append(_shown[i].Line);
+        }
+        float fontSize = FontSize(_size);
+        text!.FontSize = fontSize;
+        text.Value = _builder.ToString();
+        if (plate is not null)
+        {
+            int lines = Math.Max(1, _shown.Count - first);
+            plate.SizeDelta = new Vector2(plate.SizeDelta.X, (lines * fontSize * 1.3f) + 16f);
+        }
+    }
+
+    public static float FontSize(CaptionSize size) => size switch
+    {
+        CaptionSize.Small => 20f,
+        CaptionSize.Large => 34f,
+        _ => 26f,
+    };
+
+    private static Dictionary<string, ClipLine> BuildSpoken()
+    {
+        var spoken = new Dictionary<string, ClipLine>(StringComparer.Ordinal);
+        foreach (var line in ClipLines.All)
+        {
+            if (line.Words is not null)
+                spoken[line.Field] = line;
+        }
+        return spoken;
+    }
+}

@@ -1,0 +1,88 @@
+using GorvoSchool.Content.Audio;
+using GorvoSchool.Content.Captions;
+using GorvoSchool.Gameplay;
+
+namespace GorvoSchool.Gameplay.Tests.Runs;
+
+public class CaptionRunTests
+{
+    private static CaptionDisplay Captions() => Singleton<CaptionDisplay>.Instance!;
+
+    [Fact]
+    public void EveryVoiceClip_HasItsCaption_WithASpeaker()
+    {
+        foreach (string field in AudioManager.ClipFieldNames)
+        {
+            var line = Assert.Single(ClipLines.All, l => l.Field == field);
+            if (line.Group != AudioGroup.Voices)
+                continue;
+            var caption = CaptionDisplay.LineOf(field);
+            Assert.True(caption is { Speaker.Length: > 0, Words.Length: > 0 }, $"{field} has no caption");
+        }
+    }
+
+    [Fact]
+    public void ASpokenProblem_IsCaptionedWordForWord_InTheOrderTheQueuePlaysIt_AndTheCaptionGoesWithTheSound()
+    {
+        using var run = new PlayRun(endless: false);
+        var hands = new MouseAndKeys(run);
+        run.Engine.Audio.PlayLog.Clear();
+        hands.OpenNotebook(run.NearestNotebook());
+        var seen = new List<string>();
+        for (int frame = 0; frame < 60 * 8; frame++)
+        {
+            string last = Captions().Shown.Split('\n')[^1];
+            if (last.Length > 0 && (seen.Count == 0 || seen[^1] != last))
+                seen.Add(last);
+            run.Engine.StepFrames(1);
+        }
+        var spoken = run.Engine.Audio.PlayLog
+            .Where(e => e.Kind == AudioEventKind.Play && CaptionDisplay.LineOf(e.ClipName) is not null)
+            .Select(e => CaptionDisplay.LineOf(e.ClipName)!)
+            .Select(l => $"{l.Speaker}: {l.Words}")
+            .ToList();
+        Assert.True(spoken.Count >= 4, string.Join(" | ", spoken));
+        Assert.Equal("Gorvo: Problem one.", spoken[0]);
+        Assert.Equal(spoken, seen.Take(spoken.Count));
+        Assert.Equal(string.Empty, Captions().Shown);
+    }
+
+    [Theory]
+    // the player faces the teacher or turns his back -> the hint
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void APositionalVoiceFromBehind_SaysSo(bool facing, bool behind)
+    {
+        using var run = new PlayRun(endless: false);
+        var teacher = run.Teacher.Transform.Position;
+        var towards = Vector3.Normalize(new Vector3(teacher.X - run.Player.Transform.Position.X, 0f, teacher.Z - run.Player.Transform.Position.Z));
+        run.Teacher.Transform.Position = run.Player.Transform.Position + (towards * 4f);
+        run.Teacher.Transform.Position = new Vector3(run.Teacher.Transform.Position.X, teacher.Y, run.Teacher.Transform.Position.Z);
+        run.Teleport(run.Player.Transform.Position, facing ? towards : -towards);
+
+        AudioManager.This.MY_Play3D(run.Game.as_Gorvo!, AUDIO_CLIP_3D.GORVO_HI, false);
+        run.Engine.StepFrames(1);
+
+        string shown = Captions().Shown;
+        Assert.StartsWith("Gorvo: Welcome to my school!", shown.Split('\n')[^1]);
+        Assert.Equal(behind, shown.EndsWith(CaptionDisplay.Behind, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void CaptionsOff_ShowNothing_AndTheSizeSetsTheText()
+    {
+        using var folder = new TempDataFolder();
+        var engine = GameBoot.Start(seed: 1, folder.Path);
+        engine.StepFrames(2);
+        Assert.StartsWith("Gorvo: Welcome back", Captions().Shown);
+        Assert.Equal(CaptionDisplay.FontSize(CaptionSize.Medium), Captions().text!.FontSize);
+
+        DesktopSettings.This.CaptionSize = CaptionSize.Large;
+        engine.StepFrames(1);
+        Assert.Equal(CaptionDisplay.FontSize(CaptionSize.Large), Captions().text!.FontSize);
+        DesktopSettings.This.CaptionsOn = false;
+        engine.StepFrames(1);
+        Assert.Equal(string.Empty, Captions().Shown);
+        Assert.False(Captions().plate!.GameObject.ActiveSelf);
+    }
+}
