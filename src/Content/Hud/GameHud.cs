@@ -36,8 +36,11 @@ public static class GameHud
         var (skip, skip2) = ActionButtons.BuildSkips(root, hud);
         DetentionNotice.Build(root, hud);
         var ropeJump = RopeJumpPanel.Build(root);
-        var notebookCount = NotebookCounter.Build(root);
-        var (quiz, portrait, keys) = QuizPanel.Build(root, notebookCount);
+        var counter = NotebookCounter.Build(root);
+        // Beneath the quiz, which covers the view while it runs.
+        var line = StoryLine.Build(root);
+        var prompt = InteractionPrompt.Build(root);
+        var (quiz, portrait, keys) = QuizPanel.Build(root, counter.Count);
         hud.notebookExamples = quiz;
         // After the quiz, so a quiz can still be paused; the pause panel covers everything.
         var pause = PauseMenu.BuildButton(root);
@@ -68,6 +71,9 @@ public static class GameHud
             DeathScreenCanvas = deathCanvas,
             DeathScreens = deathScreens,
             RopeJump = ropeJump,
+            Counter = counter,
+            Line = line,
+            Prompt = prompt,
         };
         HudWiring.Wire(parts, runToggle, actions ?? new GameHudActions(hud, quiz));
         return parts;

@@ -1,3 +1,4 @@
+using System.Numerics;
 using GorvoSchool.Content.Ui;
 using GorvoSchool.Engine;
 
@@ -5,7 +6,7 @@ namespace GorvoSchool.Content.Hud;
 
 /// <summary>
 /// The screamer and the death screens, each on a canvas of its own above the HUD: the game-over hides the
-/// HUD's canvas, so neither may live inside it.
+/// HUD's canvas, so neither may live inside it. Over whichever death screen is drawn, a strip says what the run was.
 /// </summary>
 public static class GameOverScreens
 {
@@ -28,7 +29,17 @@ public static class GameOverScreens
             screens[i] = UiBuilder.Fill("DeathScreen" + (i + 1), deathCanvas.Transform, active: false);
             UiBuilder.Picture(screens[i], Pictures.Ui("screens/" + DeathNames[i]), Color.White, raycastTarget: true);
         }
+        SummaryStrip(deathCanvas.Transform, new Vector2(0f, 60f));
         deathCanvas.GameObject.SetActive(false);
         return (screamer, deathCanvas.GameObject, screens);
+    }
+
+    /// <summary>The run's figures on a dark strip near the bottom of a screen; the win screen has one too.</summary>
+    public static RunSummaryText SummaryStrip(Transform parent, Vector2 offset)
+    {
+        var strip = UiBuilder.Element("RunSummary", parent, new Vector2(0.5f, 0f), offset, new Vector2(1040f, 52f));
+        var plate = UiBuilder.Picture(strip, null, new Color(0f, 0f, 0f, 0.66f));
+        var text = UiBuilder.Label(strip.Transform, string.Empty, 30f, HudStyle.Chalk);
+        return strip.AddComponent(new RunSummaryText { text = text, plate = plate });
     }
 }

@@ -52,6 +52,15 @@ public sealed record HudParts
     /// <summary>The rope game's count and jump button, which the girl's rope shows while it runs.</summary>
     public required RopeJumpPanel.Parts RopeJump { get; init; }
 
+    /// <summary>The notebook count with its total and the exits passed.</summary>
+    public required NotebookCounter.Parts Counter { get; init; }
+
+    /// <summary>The line that tells what a locked start door and the open exits mean.</summary>
+    public required StoryLine Line { get; init; }
+
+    /// <summary>What the take key would do to the thing under the dot.</summary>
+    public required InteractionPrompt Prompt { get; init; }
+
     /// <summary>Enters the HUD's components in the scene's registry.</summary>
     public void WireRegistry(Game game)
     {

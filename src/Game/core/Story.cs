@@ -44,6 +44,8 @@ public sealed partial class Story : Script
     protected override void Awake()
     {
         isSecretEnding = true;
+        // A summary left by an earlier run is not this one's.
+        Singleton<RunSummary>.Instance = null;
         Paint(Color.White, NormalShader, NormalWindowShader);
         StartDoorsLocks(false);
         var audio = AudioManager.This;
@@ -117,6 +119,7 @@ public sealed partial class Story : Script
             ExitWallChange(id, false);
             ExitWallTriggerChange(id, true);
         }
+        ExitsOpened?.Invoke();
     }
 
     public void ExitDoorMove(int _num)
@@ -141,13 +144,17 @@ public sealed partial class Story : Script
         if (currentExitDoor < ExitCount)
             ExitWallChange(_num, true);
         else
+        {
+            PublishSummary();
             Scenes.LoadScene(isSecretEnding ? SceneNames.Secret : SceneNames.GameWin);
+        }
     }
 
     public void GameOver()
     {
         if (_isGameOver)
             return;
+        PublishSummary();
         _isGameOver = true;
         Log.Info($"Story: game over; notebooks done: {(Game.This?.notebookExamples?.notebookNum ?? -1) + 1}.");
         if (UserSettings.This.isEndless && Game.This?.notebookExamples is { } quiz)

@@ -28,6 +28,9 @@ public sealed partial class PlayerController
         item.ClickAction();
     }
 
+    /// <summary>What a tap would reach now: the clickable aimed at and within reach, or null.</summary>
+    public ClickableItem? AimedClickable() => AimAt(Tags.ClickableItem, out var target) ? target.GetComponent<ClickableItem>() : null;
+
     /// <summary>The door of <paramref name="_doorType"/> aimed at and within reach, or null.</summary>
     public Door? CheckNeedDoor(Game.DoorType _doorType)
     {

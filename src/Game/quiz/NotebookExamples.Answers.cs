@@ -45,6 +45,7 @@ public sealed partial class NotebookExamples
         SetMark(mark, MarkWrong);
         isError = true;
         errorCount++;
+        WrongAnswersInRun++;
         SetPortrait(2);
         if (isErrorSoundPlayed)
             return;

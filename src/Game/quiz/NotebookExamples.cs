@@ -37,6 +37,9 @@ public sealed partial class NotebookExamples : Script
     // The field would read the same keys the quiz reads; it shows the answer while the quiz owns the keyboard.
     private bool _inputWasInteractable = true;
 
+    /// <summary>Every answer marked wrong in this run, the impossible problems' included.</summary>
+    public int WrongAnswersInRun { get; private set; }
+
     /// <summary>A quiz is open: problems being asked, or the closing pause.</summary>
     public bool IsOpen => isExample || IsRoutineRunning(nameof(ExamplesEnd));
 

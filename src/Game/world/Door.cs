@@ -47,9 +47,10 @@ public sealed class Door : ClickableItem
             if (!isWD)
                 PlaySound(doorType == Game.DoorType.Yellow ? AUDIO_CLIP_3D.DOORS_YELLOW_OPEN : AUDIO_CLIP_3D.DOOR_OPEN);
         }
-        else if (Game.This?.story is { isDoorsUnlocked: false })
+        else if (Game.This?.story is { isDoorsUnlocked: false } story)
         {
             AudioManager.This.MY_Play2D(AUDIO_CLIP_2D.GORVO_NEED_TWO_NOTEBOOKS, 1f, false, false);
+            story.ReportStartDoorRefused();
         }
     }
 
