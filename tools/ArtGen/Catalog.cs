@@ -13,5 +13,10 @@ public static class Catalog
             .Concat(Hud.Jobs())
             .Concat(Shop.Jobs())
             .Concat(Quiz.Jobs())
-            .Concat(Screens.Jobs());
+            .Concat(Screens.Jobs())
+            .Append(FontAtlas.Job());
+
+    /// <summary>Files other than pictures, written beside them: the font's metrics.</summary>
+    public static IEnumerable<(string Path, Func<byte[]> Bytes)> Files() =>
+        [(FontAtlas.MetricsPath, FontAtlas.Metrics)];
 }

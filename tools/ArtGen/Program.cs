@@ -49,7 +49,7 @@ public static class Program
         Parallel.ForEach(Partitioner.Create(order, EnumerablePartitionerOptions.NoBuffering), i =>
         {
             var canvas = jobs[i].Render();
-            pngs[i] = PngWriter.Encode(jobs[i].Width, jobs[i].Height, canvas.ToRgba());
+            pngs[i] = PngWriter.Encode(jobs[i].Width, jobs[i].Height, jobs[i].Rgba(canvas));
             seams[i] = jobs[i].Tile ? SeamCheck.Error(jobs[i], canvas) : 0;
             if (canvases is not null)
             {
@@ -74,6 +74,17 @@ public static class Program
 
             var hash = Convert.ToHexString(SHA256.HashData(pngs[i]))[..12].ToLowerInvariant();
             Console.WriteLine($"{jobs[i].Path,-40} {jobs[i].Width,4}x{jobs[i].Height,-4} {pngs[i].Length,9:N0} B  {hash}{note}");
+        }
+
+        foreach (var (file, bytes) in Catalog.Files().Where(f => only is null || f.Path.StartsWith(only, StringComparison.Ordinal)))
+        {
+            var path = Path.Combine(outDir, file.Replace('/', Path.DirectorySeparatorChar));
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            var data = bytes();
+            File.WriteAllBytes(path, data);
+            total += data.Length;
+            var hash = Convert.ToHexString(SHA256.HashData(data))[..12].ToLowerInvariant();
+            Console.WriteLine($"{file,-40} {string.Empty,9} {data.Length,9:N0} B  {hash}");
         }
 
         Console.WriteLine($"{jobs.Length} pictures, {total:N0} bytes, {watch.Elapsed.TotalSeconds:0.0} s -> {outDir}");

@@ -82,7 +82,7 @@ internal sealed class DesktopHost(HostOptions options, string dataFolder, Shutdo
         engine.Audio.Backend = audio;
         var textures = new TextureCache(AssetPaths.Textures);
         var world = new WorldRenderer(textures);
-        var font = new UiFont();
+        var font = UiFont.Load(AssetPaths.Textures);
         var ui = new UiRenderer(textures, font);
         var cursor = new CursorState();
         var input = new InputPump();

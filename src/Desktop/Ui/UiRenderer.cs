@@ -6,12 +6,11 @@ namespace GorvoSchool.Desktop;
 
 /// <summary>
 /// Draws the canvases over the 3D view in the UI's draw order: images (sprite or plain colour, cropped by
-/// their fill amount) and text in the window library's built-in font, scaled by the canvas.
+/// their fill amount) and text in the interface font, scaled by the canvas.
 /// </summary>
 internal sealed class UiRenderer(TextureCache textures, UiFont font)
 {
     private readonly List<Graphic> _graphics = new();
-    private readonly Utf8TextCache _utf8 = new();
     private readonly UiFont _font = font;
 
     public int DrawCalls { get; private set; }
@@ -77,32 +76,28 @@ internal sealed class UiRenderer(TextureCache textures, UiFont font)
         return true;
     }
 
-    private unsafe bool DrawText(Text text, Rectangle rect, out uint texture)
+    private bool DrawText(Text text, Rectangle rect, out uint texture)
     {
         texture = 0;
         if (text.Value.Length == 0)
             return false;
-        var font = _font.Font;
         float size = MathF.Max(1f, text.ScreenFontSize);
-        float spacing = size / 10f;
-        fixed (byte* utf8 = _utf8.Get(text.Value))
+        var measured = _font.Measure(text.Value, size);
+        float x = Column(text.Alignment) switch
         {
-            var measured = Raylib.MeasureTextEx(font, (sbyte*)utf8, size, spacing);
-            float x = Column(text.Alignment) switch
-            {
-                0 => rect.X,
-                1 => rect.X + ((rect.Width - measured.X) * 0.5f),
-                _ => rect.X + rect.Width - measured.X,
-            };
-            float y = Row(text.Alignment) switch
-            {
-                0 => rect.Y,
-                1 => rect.Y + ((rect.Height - measured.Y) * 0.5f),
-                _ => rect.Y + rect.Height - measured.Y,
-            };
-            Raylib.DrawTextEx(font, (sbyte*)utf8, new Vector2(MathF.Round(x), MathF.Round(y)), size, spacing, Colors.ToRaylib(text.Color));
-        }
-        texture = font.Texture.Id;
+            0 => rect.X,
+            1 => rect.X + ((rect.Width - measured.X) * 0.5f),
+            _ => rect.X + rect.Width - measured.X,
+        };
+        float y = Row(text.Alignment) switch
+        {
+            0 => rect.Y,
+            1 => rect.Y + ((rect.Height - measured.Y) * 0.5f),
+            _ => rect.Y + rect.Height - measured.Y,
+        };
+        // Whole pixels keep text at an atlas size exactly as it was drawn.
+        _font.Draw(text.Value, new Vector2(MathF.Round(x), MathF.Round(y)), size, Colors.ToRaylib(text.Color));
+        texture = _font.Texture.Id;
         return true;
     }
 
