@@ -19,6 +19,9 @@ public static class SecretScene
     /// <summary>Where the teacher's figure stands, facing the player.</summary>
     public static readonly Vector3 FigurePlace = new(0f, 0f, 2.5f);
 
+    /// <summary>The figure's width and height.</summary>
+    public static readonly Vector2 FigureSize = new(1.6f, 1.6f * 1.75f);
+
     public static void Build(GameEngine engine)
     {
         LongLivedObjects.Build();
@@ -33,10 +36,6 @@ public static class SecretScene
         Static("WallSouth", MeshShape.Box, walls, new Vector3(0f, h / 2f, -s), new Vector3(2f * s, h, 0.4f));
         Static("WallEast", MeshShape.Box, walls, new Vector3(s, h / 2f, 0f), new Vector3(0.4f, h, 2f * s));
         Static("WallWest", MeshShape.Box, walls, new Vector3(-s, h / 2f, 0f), new Vector3(0.4f, h, 2f * s));
-
-        var figure = new GameObject("SecretGorvo");
-        figure.Transform.Position = FigurePlace;
-        figure.AddComponent(new SpriteRenderer { Sprite = Pictures.World("characters/gorvo_stand", 1.6f, 1.6f * 1.75f) });
 
         var player = new GameObject(Tags.PlayerObjectName) { Tag = Tags.Player, Layer = Layers.Player };
         player.Transform.Position = PlayerStart;
@@ -53,7 +52,52 @@ public static class SecretScene
         trigger.Transform.Position = new Vector3(0f, 1f, -1.5f);
         trigger.AddComponent(new BoxCollider { Size = new Vector3(2f * s, 2f, 4f), IsTrigger = true });
         trigger.AddComponent<Secret>();
+
+        Figure(player.Transform);
+        Backdrop();
         _ = engine;
+    }
+
+    /// <summary>The teacher's figure: a flat picture whose four corners four control points hold, facing the player.</summary>
+    private static void Figure(Transform player)
+    {
+        var figure = new GameObject("SecretGorvo");
+        figure.Transform.Position = FigurePlace;
+        figure.Transform.Rotation = Rotations.LookRotation(-Vector3.UnitZ);
+        float w = FigureSize.X / 2f, h = FigureSize.Y;
+        var mesh = new Mesh("SecretGorvo");
+        // Both faces, so the figure is there from behind too.
+        mesh.SetData(
+            [new(-w, 0f, 0f), new(w, 0f, 0f), new(w, h, 0f), new(-w, h, 0f)],
+            [new(1f, 1f), new(0f, 1f), new(0f, 0f), new(1f, 0f)],
+            [0, 1, 2, 0, 2, 3, 0, 2, 1, 0, 3, 2]);
+        var material = new Material("SecretGorvo", new Engine.Shader("Figure", lit: false)) { Texture = new Texture("characters/gorvo_stand") };
+        figure.AddComponent(new MeshRenderer { Shape = MeshShape.Custom, Mesh = mesh, Material = material });
+        var anim = figure.AddComponent<Animator>();
+        var points = new Transform[SecretGorvo.CornerCount];
+        for (int i = 0; i < points.Length; i++)
+        {
+            var point = new GameObject($"Corner{i}");
+            point.Transform.SetParent(figure.Transform, worldPositionStays: false);
+            points[i] = point.Transform;
+        }
+        figure.AddComponent(new SecretGorvo { points = points, playerTform = player, tform = figure.Transform, anim = anim });
+        figure.AddComponent(new FigureSway { anim = anim, points = points });
+    }
+
+    /// <summary>
+    /// A screen on the wall behind the player that would show him the device camera; without a camera it
+    /// shows its own picture, the red room at night.
+    /// </summary>
+    private static void Backdrop()
+    {
+        var screen = new GameObject("CameraBackdrop");
+        screen.Transform.Position = new Vector3(0f, 1.7f, -HalfSize + 0.25f);
+        screen.Transform.Rotation = Rotations.LookRotation(-Vector3.UnitZ);
+        screen.Transform.LocalScale = new Vector3(2.4f, 1.35f, 1f);
+        var material = new Material("CameraBackdrop", new Engine.Shader("Screen", lit: false)) { Texture = new Texture("screens/secret_bg") };
+        screen.AddComponent(new MeshRenderer { Shape = MeshShape.Quad, Material = material });
+        screen.AddComponent<WebCamera>();
     }
 
     private static void Static(string name, MeshShape shape, Material material, Vector3 position, Vector3 size, bool solid = true)
