@@ -1,10 +1,12 @@
 using GorvoSchool.Engine;
+using GorvoSchool.Gameplay;
 
 namespace GorvoSchool.Content.Play;
 
 /// <summary>
 /// The keyboard and mouse controls, shown at the start of a run while the player walks with the pointer
-/// caught, then faded out. Time spent in a panel (the quiz, the pause menu) does not count.
+/// caught, then faded out. Time spent in a panel (the quiz, the pause menu) does not count. It names the
+/// player's own keys.
 /// </summary>
 public sealed class ControlsHint : Script
 {
@@ -25,6 +27,25 @@ public sealed class ControlsHint : Script
     {
         _plateColor = plate?.Color ?? Color.Clear;
         _textColor = text?.Color ?? Color.White;
+        if (text is not null && Singleton<DesktopSettings>.Instance is { } settings && IsAlive(settings))
+            text.Value = MessageFor(settings.Keys);
+    }
+
+    /// <summary>The hint for a set of keys; the default keys give <see cref="Message"/>.</summary>
+    public static string MessageFor(KeyBindings keys)
+    {
+        string Name(ControlAction action) => keys[action] switch
+        {
+            Key.LeftShift or Key.RightShift => "Shift",
+            Key.LeftControl or Key.RightControl => "Ctrl",
+            var key => SettingsValues.KeyName(key),
+        };
+        string slots = keys[ControlAction.Slot1] == Key.Digit1 && keys[ControlAction.Slot2] == Key.Digit2 && keys[ControlAction.Slot3] == Key.Digit3
+            ? "1-3"
+            : $"{Name(ControlAction.Slot1)} {Name(ControlAction.Slot2)} {Name(ControlAction.Slot3)}";
+        return $"{Name(ControlAction.Forward)} {Name(ControlAction.Left)} {Name(ControlAction.Back)} {Name(ControlAction.Right)} walk  Mouse look  " +
+            $"{Name(ControlAction.Run)} run  {Name(ControlAction.Act)} take  {Name(ControlAction.UseItem)} use item  {slots} slots  " +
+            $"{Name(ControlAction.LookBack)} look back  {Name(ControlAction.Skip)} / {Name(ControlAction.PaidSkip)} skip  {Name(ControlAction.Jump)} jump rope  Esc pause";
     }
 
     protected override void LateUpdate()

@@ -118,6 +118,22 @@ public class SettingsRunTests
     }
 
     [Fact]
+    public void TheFirstSecondsHint_NamesThePlayersOwnKeys()
+    {
+        Assert.Equal(GorvoSchool.Content.Play.ControlsHint.Message, GorvoSchool.Content.Play.ControlsHint.MessageFor(new KeyBindings()));
+        var folder = new TempDataFolder();
+        var earlier = new GameEngine(new EngineOptions { DataFolder = folder.Path });
+        earlier.Store.SetString(DesktopSettings.KeyOf(ControlAction.Forward), "I");
+        earlier.Store.SetString(DesktopSettings.KeyOf(ControlAction.Slot2), "Digit5");
+        earlier.Store.Save();
+
+        using var run = new PlayRun(endless: false, folder: folder);
+        var hint = Assert.Single(run.Live<GorvoSchool.Content.Play.ControlsHint>());
+        Assert.StartsWith("I A S D walk", hint.text!.Value, StringComparison.Ordinal);
+        Assert.Contains("  1 5 3 slots  ", hint.text.Value, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void RaisingTheSensitivityMidRun_TurnsTheNextMouseMotionFurther_InProportion()
     {
         using var run = new PlayRun(endless: false);
