@@ -47,7 +47,7 @@ public static class LoadoutScreens
     private static GameObject Page(Transform card, string name, string hint)
     {
         var page = UiBuilder.Element(name, card, Centre, new Vector2(0f, -10f), new Vector2(1140f, 470f), active: false);
-        HudUi.Label("Hint", page.Transform, new Vector2(0f, 0f), new Vector2(400f, 20f), new Vector2(780f, 36f), hint, 24f, HudStyle.Chalk, TextAnchor.MiddleLeft);
+        HudUi.Label("Hint", page.Transform, Top, new Vector2(0f, -168f), new Vector2(1000f, 30f), hint, 22f, HudStyle.Chalk);
         return page;
     }
 
