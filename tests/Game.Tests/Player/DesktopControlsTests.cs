@@ -19,8 +19,8 @@ public class DesktopControlsTests
         scene.StepPhysics(2);
         Assert.True(scene.Joystick.isDrag);
         TouchControlsTests.AssertNear(new Vector2(x, y), scene.Joystick.GetDirection(), 1e-3f);
-        Assert.Equal(x * PlayerDesign.MoveSpeed, scene.Body.Velocity.X, 1e-3f);
-        Assert.Equal(y * PlayerDesign.MoveSpeed, scene.Body.Velocity.Z, 1e-3f);
+        Assert.Equal(x * PlayerDesign.MoveSpeed, scene.Walked.X, 1e-3f);
+        Assert.Equal(y * PlayerDesign.MoveSpeed, scene.Walked.Z, 1e-3f);
         foreach (var key in keys)
             scene.Engine.Input.ReleaseKey(key);
         scene.StepPhysics();

@@ -16,7 +16,7 @@ public class InteractionTests
         ClickProbe item = null!;
         var scene = new PlayerScene(build: _ =>
         {
-            item = PlayerScene.Thing("Notebook", Tags.ClickableItem, 0, new Vector3(0f, 0f, distance)).AddComponent<ClickProbe>();
+            item = PlayerScene.Clickable("Notebook", Tags.ClickableItem, new Vector3(0f, 0f, distance)).AddComponent<ClickProbe>();
             if (inFront == "untappable")
                 PlayerScene.Thing("Zone", "RoomArea", Layers.NoTap, new Vector3(0f, 0f, 1.2f), trigger: true);
             else if (inFront == "wall")
@@ -34,7 +34,7 @@ public class InteractionTests
         ClickableItem_Static phone = null!;
         var scene = new PlayerScene(build: _ =>
         {
-            phone = PlayerScene.Thing("Phone", Tags.ClickableItemStatic, 0, new Vector3(0f, 0f, 2f)).AddComponent<ClickableItem_Static>();
+            phone = PlayerScene.Clickable("Phone", Tags.ClickableItemStatic, new Vector3(0f, 0f, 2f)).AddComponent<ClickableItem_Static>();
             phone.itemType = Game.StaticItemType.Phone;
         });
         Assert.Equal(found ? phone : null, scene.Player.CheckNeedStaticItem(asked));

@@ -28,7 +28,7 @@ public class MovementTests
         scene.Player.EnableRun(run);
         scene.HoldJoystick(Forward);
         scene.StepPhysics();
-        Assert.Equal(expected, scene.Body.Velocity.Length(), 1e-4f);
+        Assert.Equal(expected, scene.Walked.Length(), 1e-3f);
     }
 
     [Fact]
@@ -57,7 +57,7 @@ public class MovementTests
         Assert.InRange(steps, 501, 502);
         Assert.Equal(-Time.FixedDeltaTime / 10f, scene.Player.runForce, 1e-4f);
         scene.StepPhysics();
-        Assert.Equal(PlayerDesign.MoveSpeed, scene.Body.Velocity.Length(), 1e-4f);
+        Assert.Equal(PlayerDesign.MoveSpeed, scene.Walked.Length(), 1e-3f);
     }
 
     [Fact]
@@ -108,7 +108,7 @@ public class MovementTests
         Assert.Equal(180f, scene.Camera.LocalEulerAngles.Y, 1e-3f);
         scene.HoldJoystick(Forward);
         scene.StepPhysics();
-        var v = scene.Body.Velocity;
+        var v = scene.Walked;
         Assert.Equal(PlayerDesign.MoveSpeed, v.X, 1e-3f);
         Assert.Equal(0f, v.Z, 1e-3f);
         scene.Player.LookBack(false);
@@ -125,10 +125,16 @@ public class MovementTests
         Assert.Equal(Vector3.Zero, scene.Body.Velocity);
         scene.Engine.Ui.PointerMove(0, new Vector2(300f, 400f));
         scene.StepPhysics();
-        Assert.Equal(PlayerDesign.MoveSpeed, scene.Body.Velocity.Z, 1e-4f);
+        Assert.Equal(PlayerDesign.MoveSpeed, scene.Walked.Z, 1e-3f);
+        // Released, he slides on, slowed only by his body's own damping.
         scene.Engine.Ui.PointerUp(0, new Vector2(300f, 400f));
-        scene.StepPhysics(3);
-        Assert.Equal(PlayerDesign.MoveSpeed, scene.Body.Velocity.Z, 1e-4f);
+        float last = scene.Walked.Z;
+        for (int i = 0; i < 3; i++)
+        {
+            scene.StepPhysics();
+            Assert.InRange(scene.Walked.Z, 0.5f * last, 0.999f * last);
+            last = scene.Walked.Z;
+        }
         scene.Player.PlayerStop();
         Assert.Equal(Vector3.Zero, scene.Body.Velocity);
     }

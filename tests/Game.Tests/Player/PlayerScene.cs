@@ -1,11 +1,16 @@
+using GorvoSchool.Content.Hud;
+using GorvoSchool.Content.Play;
+using GorvoSchool.Content.Scenes;
+using GorvoSchool.Content.School;
 using GorvoSchool.Gameplay;
 
 namespace GorvoSchool.Gameplay.Tests.Player;
 
 /// <summary>
-/// A small game scene around the player: registry, settings, audio, HUD and story shells, the player's body
-/// with its camera, the fixed-step driver, the hidden joystick on the left half of a 1920x1080 screen and the
-/// rotate panel on the right half. Characters and world objects are added by the tests that need them.
+/// A small game scene around the player, made by the game's own builders: the long-lived objects, the
+/// player with his camera, driver and desktop controls, and the HUD with its touch panels, on a 1920x1080
+/// screen, standing at the origin of an empty floor. Characters and world objects are added by the tests
+/// that need them.
 /// </summary>
 public sealed class PlayerScene
 {
@@ -15,25 +20,17 @@ public sealed class PlayerScene
     {
         Engine = new GameEngine(new EngineOptions { Seed = 1 });
         Engine.Ui.SetScreenSize(1920, 1080);
-        Engine.Build(() =>
-        {
-            Game = new GameObject("Game").AddComponent<Game>();
-            Settings = new GameObject("UserSettings").AddComponent<UserSettings>();
-            Settings.isStealthBonus = stealth;
-            Settings.isStaminaBonus = stamina;
-            MadeUpAudio.Manager(clipLength: 1f);
-            Canvas = new GameObject("GameCanvas").AddComponent<GameCanvas>();
-            Story = new GameObject("Story").AddComponent<Story>();
-            Game.gameCanvas = Canvas;
-            Game.story = Story;
-            Game.as_Mop = new GameObject("MopVoice").AddComponent<AudioSource>();
-
-            BuildPlayer();
-            BuildControls();
-            Driver = new GameObject("GlobalUpdate").AddComponent<GlobalUpdate>();
-            Game.gloabalUpdate = Driver;
-            build?.Invoke(this);
-        });
+        // As in the game, the long-lived objects come first, and the boosts are set before the room loads.
+        Engine.Scenes.SetBuildList(
+        [
+            new SceneDefinition("Start", _ => LongLivedObjects.Build()),
+            new SceneDefinition("PlayerRoom", _ => Build(build)),
+        ]);
+        Engine.Scenes.LoadScene(0);
+        Engine.Step(Step);
+        Settings.isStealthBonus = stealth;
+        Settings.isStaminaBonus = stamina;
+        Engine.Scenes.LoadScene(1);
         Engine.Step(Step);
     }
 
@@ -41,7 +38,7 @@ public sealed class PlayerScene
 
     public Game Game { get; private set; } = null!;
 
-    public UserSettings Settings { get; private set; } = null!;
+    public UserSettings Settings => UserSettings.This;
 
     public GameCanvas Canvas { get; private set; } = null!;
 
@@ -49,21 +46,21 @@ public sealed class PlayerScene
 
     public PlayerController Player { get; private set; } = null!;
 
-    public Rigidbody Body { get; private set; } = null!;
+    public Rigidbody Body => Player.rbody!;
 
-    public SphereCollider Sphere { get; private set; } = null!;
+    public SphereCollider Sphere => Player.sphereCollider!;
 
-    public Transform Camera { get; private set; } = null!;
+    public Transform Camera => Player.camTform!;
 
     public GlobalUpdate Driver { get; private set; } = null!;
 
     public HiddenJoystickPanel Joystick { get; private set; } = null!;
 
-    public GameObject JoystickVisual { get; private set; } = null!;
+    public GameObject JoystickVisual => Joystick.joysticObj!;
 
-    public RectTransform BaseRect { get; private set; } = null!;
+    public RectTransform BaseRect => Joystick.backStickTfrom!;
 
-    public RectTransform StickRect { get; private set; } = null!;
+    public RectTransform StickRect => Joystick.frontStickTfrom!;
 
     public RotateTouch Rotate { get; private set; } = null!;
 
@@ -71,19 +68,45 @@ public sealed class PlayerScene
 
     public float Yaw => Player.Transform.EulerAngles.Y;
 
+    /// <summary>
+    /// How fast the player walked in the latest step, from how far he went: the body's velocity read after a
+    /// step is already damped by its drag, the walk itself is not.
+    /// </summary>
+    public Vector3 Walked { get; private set; }
+
     /// <summary>Frames of exactly one physics step each.</summary>
-    public void StepPhysics(int steps = 1) => Engine.StepFrames(steps, Step);
+    public void StepPhysics(int steps = 1)
+    {
+        for (int i = 0; i < steps; i++)
+        {
+            var before = Player.Transform.Position;
+            Engine.StepFrames(1, Step);
+            Walked = (Player.Transform.Position - before) / Step;
+        }
+    }
 
     public void HoldJoystick(Vector2 direction) => Joystick.SetKeyDirection(direction);
 
     public void ReleaseJoystick() => Joystick.SetKeyDirection(Vector2.Zero);
 
-    /// <summary>A static collider on <paramref name="layer"/> at <paramref name="position"/>.</summary>
+    /// <summary>
+    /// A static collider on <paramref name="layer"/> standing on the floor at <paramref name="position"/>,
+    /// its body centred at the player's body height, as the characters' bodies are.
+    /// </summary>
     public static GameObject Thing(string name, string tag, int layer, Vector3 position, bool trigger = false, float radius = 0.5f)
     {
         var obj = new GameObject(name) { Tag = tag, Layer = layer };
         obj.Transform.Position = position;
-        obj.AddComponent(new SphereCollider { Radius = radius, IsTrigger = trigger });
+        obj.AddComponent(new SphereCollider { Radius = radius, IsTrigger = trigger, Center = new Vector3(0f, PlayDesign.BodyHeight, 0f) });
+        return obj;
+    }
+
+    /// <summary>Something to tap, standing on the floor with the tap box the school gives its pick-ups.</summary>
+    public static GameObject Clickable(string name, string tag, Vector3 position)
+    {
+        var obj = new GameObject(name) { Tag = tag };
+        obj.Transform.Position = position;
+        SchoolBuild.AddTapBox(obj);
         return obj;
     }
 
@@ -96,55 +119,28 @@ public sealed class PlayerScene
         return wall;
     }
 
-    private void BuildPlayer()
+    private void Build(Action<PlayerScene>? build)
     {
-        var obj = new GameObject(Tags.PlayerObjectName) { Tag = Tags.Player, Layer = Layers.Player };
-        Body = obj.AddComponent<Rigidbody>();
-        Sphere = obj.AddComponent(new SphereCollider { Radius = 0.4f });
-        var cam = new GameObject("Camera");
-        cam.Transform.SetParent(obj.Transform);
-        var camera = cam.AddComponent<Camera>();
-        Camera = cam.Transform;
-        Player = obj.AddComponent(new PlayerController
-        {
-            speed2 = PlayerDesign.Speed2,
-            tform = obj.Transform,
-            rbody = Body,
-            sphereCollider = Sphere,
-            camTform = cam.Transform,
-            moveSpeed = PlayerDesign.MoveSpeed,
-            moveSpeedRun = PlayerDesign.MoveSpeedRun,
-            rotateSpeed = PlayerDesign.RotateSpeed,
-            takeDistance = PlayerDesign.TakeDistance,
-            takeRadius = PlayerDesign.TakeRadius,
-            cam2 = camera,
-        });
-        Game.playerController = Player;
-    }
+        LongLivedObjects.Build();
+        Game = new GameObject("Game").AddComponent<Game>();
+        Story = new GameObject("Story").AddComponent<Story>();
+        Game.story = Story;
+        Game.as_Mop = new GameObject("MopVoice").AddComponent<AudioSource>();
 
-    private void BuildControls()
-    {
-        UiCanvas = new GameObject("Canvas").AddComponent(new Canvas { ReferenceResolution = new Vector2(1920f, 1080f) });
-        var panel = Box("JoystickPanel", UiCanvas, 0f, 0f, 960f, 1080f, Vector2.Zero);
-        JoystickVisual = new GameObject("Joystick");
-        JoystickVisual.Transform.SetParent(UiCanvas.Transform);
-        var back = Box("Base", JoystickVisual.Transform, 0f, 0f, 120f, 120f, new Vector2(0.5f));
-        var stick = Box("Stick", JoystickVisual.Transform, 0f, 0f, 60f, 60f, new Vector2(0.5f));
-        back.RaycastTarget = false;
-        stick.RaycastTarget = false;
-        BaseRect = back.RectTransform;
-        StickRect = stick.RectTransform;
-        Joystick = panel.GameObject.AddComponent(new HiddenJoystickPanel
-        {
-            joysticObj = JoystickVisual,
-            backStickTfrom = BaseRect,
-            frontStickTfrom = StickRect,
-            backStick = back,
-            frontStick = stick,
-        });
-        Game.screenJoystick = Joystick;
-        var rotatePanel = Box("RotatePanel", UiCanvas, 960f, 0f, 960f, 1080f, Vector2.Zero);
-        Rotate = rotatePanel.GameObject.AddComponent(new RotateTouch { player = Player });
+        var player = PlayerBuilder.Build(Vector3.Zero, touch: true);
+        Player = player.Controller;
+        Driver = player.Driver;
+        Game.playerController = Player;
+        Game.gloabalUpdate = Driver;
+
+        var hud = GameHud.Build();
+        hud.WireRegistry(Game);
+        hud.WirePlayer(Player);
+        Canvas = hud.Hud;
+        Joystick = hud.Joystick;
+        Rotate = hud.Rotate;
+        UiCanvas = hud.MainCanvas.GetComponent<Canvas>()!;
+        build?.Invoke(this);
     }
 
     public static Image Box(string name, Component parent, float x, float y, float width, float height, Vector2 pivot)

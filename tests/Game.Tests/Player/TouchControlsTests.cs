@@ -32,7 +32,7 @@ public class TouchControlsTests
         scene.Engine.Ui.PointerMove(0, new Vector2(300f, 330f));
         scene.StepPhysics();
         scene.StepPhysics();
-        Assert.Equal(PlayerDesign.MoveSpeed, scene.Body.Velocity.Z, 1e-4f);
+        Assert.Equal(PlayerDesign.MoveSpeed, scene.Walked.Z, 1e-3f);
     }
 
     [Fact]
@@ -113,7 +113,9 @@ public class TouchControlsTests
         RectTransform stick = null!;
         var scene = new PlayerScene(build: s =>
         {
-            var back = PlayerScene.Box("FixedBase", s.UiCanvas, 1400f, 500f, 400f, 400f, new Vector2(0.5f));
+            // A fixed joystick is no part of the HUD: it gets a canvas of its own over it, in screen pixels.
+            var canvas = new GameObject("FixedJoystickCanvas").AddComponent(new Canvas { ReferenceResolution = new Vector2(1920f, 1080f), SortingOrder = 10 });
+            var back = PlayerScene.Box("FixedBase", canvas, 1400f, 500f, 400f, 400f, new Vector2(0.5f));
             var knob = PlayerScene.Box("FixedStick", back, 0f, 0f, 80f, 80f, new Vector2(0.5f));
             knob.RaycastTarget = false;
             stick = knob.RectTransform;
