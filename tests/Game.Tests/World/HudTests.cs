@@ -91,19 +91,17 @@ public class HudTests
 
     // The paid button starts as paidBefore; the shop decides whether the HUD may touch it.
     [Theory]
-    [InlineData(true, true, 3, true, false, true, true)]
-    [InlineData(true, true, 1, true, false, true, true)]
-    [InlineData(true, true, 0, true, false, false, true)]
-    [InlineData(true, true, -2, true, false, false, true)]
-    [InlineData(true, true, 3, false, true, false, false)]
-    [InlineData(true, false, 3, true, false, true, false)]
-    [InlineData(true, false, 3, false, true, false, true)]
-    [InlineData(false, false, 3, true, false, true, false)]
-    [InlineData(false, false, 3, false, true, false, true)]
+    [InlineData(true, 3, true, false, true, true)]
+    [InlineData(true, 1, true, false, true, true)]
+    [InlineData(true, 0, true, false, false, true)]
+    [InlineData(true, -2, true, false, false, true)]
+    [InlineData(true, 3, false, true, false, false)]
+    [InlineData(false, 3, true, false, true, false)]
+    [InlineData(false, 3, false, true, false, true)]
     public void SkipButtons_FreeOnlyWhileSkipsAreLeft_PaidOnlyWhenTheShopIsActive(
-        bool withShop, bool shopActive, int skips, bool isOn, bool paidBefore, bool freeShown, bool paidShown)
+        bool shopActive, int skips, bool isOn, bool paidBefore, bool freeShown, bool paidShown)
     {
-        var scene = WorldScene.Create(withShop, shopActive);
+        var scene = WorldScene.Create(shopActive);
         scene.FreeSkip.SetActive(!freeShown);
         scene.PaidSkip.SetActive(paidBefore);
         scene.Canvas.skipsCount = skips;

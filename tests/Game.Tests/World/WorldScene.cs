@@ -1,46 +1,54 @@
 using GorvoSchool.Content.Hud;
+using GorvoSchool.Content.Play;
+using GorvoSchool.Content.Scenes;
 using GorvoSchool.Gameplay;
 
 namespace GorvoSchool.Gameplay.Tests.World;
 
 /// <summary>
-/// A small game scene: the registry, story, settings, audio manager with made-up clips, the movement
-/// driver and the game's own HUD; its widgets are read from what the HUD was given. Doors, walkers and
-/// markers are added on demand.
+/// A small game scene made by the game's own builders: every scene's long-lived objects (settings, shop,
+/// ads, the audio manager with the game's sounds), the player and his driver, and the game's HUD; its
+/// widgets are read from what the HUD was given. Doors, walkers and markers are added on demand.
 /// </summary>
 public sealed class WorldScene
 {
-    private WorldScene(bool withShop, bool shopActive, bool endless)
+    private WorldScene(bool shopActive, bool endless)
     {
         Engine = new GameEngine(new EngineOptions { Seed = 1 });
-        Engine.Scenes.SetBuildList([new SceneDefinition(SceneNames.Menu, _ => new GameObject("menu"))]);
-        Engine.Build(() =>
-        {
-            // The long-lived objects come first, as the first scene makes them before any game scene.
-            Settings = new GameObject("UserSettings").AddComponent<UserSettings>();
-            Settings.isEndless = endless;
-            MadeUpAudio.Manager(clipLength: 1f);
-            Game = new GameObject("Game").AddComponent<Game>();
-            Story = new GameObject("Story").AddComponent<Story>();
-            if (withShop)
-            {
-                var shop = new GameObject("Shop").AddComponent<Shop>();
-                shop.isShopActive = shopActive;
-                // The shop's own wake is not written yet; stand in for its registration.
-                Singleton<Shop>.Instance ??= shop;
-            }
-            Driver = new GameObject("GlobalUpdate").AddComponent<GlobalUpdate>();
-            Player = new GameObject("Player").AddComponent<PlayerController>();
-            // The game's own HUD, wired to the HUD's and the quiz's own operations, as the scene builds it.
-            Parts = GameHud.Build();
-            Quiz = Parts.Quiz;
-            Parts.WireRegistry(Game);
-            Game.story = Story;
-            Game.gloabalUpdate = Driver;
-            Game.playerController = Player;
-        });
+        // As in the game, the long-lived objects come first and the run's settings are made before it loads.
+        Engine.Scenes.SetBuildList(
+        [
+            new SceneDefinition("Start", _ => LongLivedObjects.Build()),
+            new SceneDefinition(SceneNames.Menu, MenuScene.Build),
+            new SceneDefinition("World", _ => Build()),
+        ]);
+        Engine.Scenes.LoadScene(0);
+        Engine.StepFrames(1);
+        Settings.isEndless = endless;
+        Shop.This!.isShopActive = shopActive;
+        Engine.Scenes.LoadScene(2);
         Engine.StepFrames(1);
     }
+
+    private void Build()
+    {
+        LongLivedObjects.Build();
+        Game = new GameObject("Game").AddComponent<Game>();
+        Story = new GameObject("Story").AddComponent<Story>();
+        // The player stands well away from where the tests put their doors and walkers.
+        var player = PlayerBuilder.Build(PlayerAside, touch: true);
+        Driver = player.Driver;
+        Player = player.Controller;
+        Parts = GameHud.Build();
+        Quiz = Parts.Quiz;
+        Parts.WireRegistry(Game);
+        Parts.WirePlayer(Player);
+        Game.story = Story;
+        Game.gloabalUpdate = Driver;
+        Game.playerController = Player;
+    }
+
+    public static readonly Vector3 PlayerAside = new(-40f, 0f, -40f);
 
     public GameEngine Engine { get; }
 
@@ -48,7 +56,7 @@ public sealed class WorldScene
 
     public Story Story { get; private set; } = null!;
 
-    public UserSettings Settings { get; private set; } = null!;
+    public UserSettings Settings => UserSettings.This;
 
     public GlobalUpdate Driver { get; private set; } = null!;
 
@@ -94,8 +102,7 @@ public sealed class WorldScene
 
     public Animator HandAnimator => Parts.HandAnimator;
 
-    public static WorldScene Create(bool withShop = true, bool shopActive = true, bool endless = false) =>
-        new(withShop, shopActive, endless);
+    public static WorldScene Create(bool shopActive = true, bool endless = false) => new(shopActive, endless);
 
     public static Sprite NewSprite(string name) => new(name, new Texture(name, 4, 4), Vector2.One);
 
