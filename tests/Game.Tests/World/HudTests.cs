@@ -101,7 +101,7 @@ public class HudTests
     public void SkipButtons_FreeOnlyWhileSkipsAreLeft_PaidOnlyWhenTheShopIsActive(
         bool shopActive, int skips, bool isOn, bool paidBefore, bool freeShown, bool paidShown)
     {
-        var scene = WorldScene.Create(shopActive);
+        var scene = WorldScene.Create(shopActive: shopActive);
         scene.FreeSkip.SetActive(!freeShown);
         scene.PaidSkip.SetActive(paidBefore);
         scene.Canvas.skipsCount = skips;

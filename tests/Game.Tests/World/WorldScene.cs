@@ -12,7 +12,7 @@ namespace GorvoSchool.Gameplay.Tests.World;
 /// </summary>
 public sealed class WorldScene
 {
-    private WorldScene(bool shopActive, bool endless)
+    private WorldScene(bool withShop, bool shopActive, bool endless)
     {
         Engine = new GameEngine(new EngineOptions { Seed = 1 });
         // As in the game, the long-lived objects come first and the run's settings are made before it loads.
@@ -28,6 +28,13 @@ public sealed class WorldScene
         Shop.This!.isShopActive = shopActive;
         Engine.Scenes.LoadScene(2);
         Engine.StepFrames(1);
+        if (!withShop)
+        {
+            // As if neither the shop nor the ad coordinator had ever been made.
+            EngineObject.Destroy(Shop.This!.GameObject);
+            EngineObject.Destroy(AdsController.This.GameObject);
+            Engine.StepFrames(1);
+        }
     }
 
     private void Build()
@@ -102,7 +109,7 @@ public sealed class WorldScene
 
     public Animator HandAnimator => Parts.HandAnimator;
 
-    public static WorldScene Create(bool shopActive = true, bool endless = false) => new(shopActive, endless);
+    public static WorldScene Create(bool withShop = true, bool shopActive = true, bool endless = false) => new(withShop, shopActive, endless);
 
     public static Sprite NewSprite(string name) => new(name, new Texture(name, 4, 4), Vector2.One);
 
