@@ -1,22 +1,32 @@
+using GorvoSchool.Content.Scenes;
 using GorvoSchool.Gameplay;
 
 namespace GorvoSchool.Gameplay.Tests.Npc;
 
-/// <summary>The pieces every character scene needs: the registry, the settings, the audio manager and a player.</summary>
+/// <summary>The pieces every character scene needs: every scene's long-lived objects with the run's settings, the registry and a player.</summary>
 internal static class NpcWorld
 {
-    public static GameEngine NewEngine() => new(new EngineOptions { Seed = 1 });
-
-    /// <summary>Creates the registry first (so it wakes first), the run's settings, the audio manager and the player.</summary>
-    public static Game Registry(Vector3 playerAt, bool endless = false, bool slow = false, bool stealth = false)
+    /// <summary>
+    /// An engine whose first scene made the long-lived objects (settings, audio manager with the game's sounds,
+    /// shop, ads), with the run's settings made before the characters wake, as the menu makes them.
+    /// </summary>
+    public static GameEngine NewEngine(bool endless = false, bool slow = false, bool stealth = false)
     {
-        var game = new GameObject("Game").AddComponent<Game>();
-        var settings = new GameObject("UserSettings").AddComponent<UserSettings>();
+        var engine = new GameEngine(new EngineOptions { Seed = 1 });
+        engine.Scenes.SetBuildList([new SceneDefinition("Characters", _ => LongLivedObjects.Build())]);
+        engine.Scenes.LoadScene(0);
+        engine.StepFrames(1);
+        var settings = UserSettings.This;
         settings.isEndless = endless;
         settings.isSlowBonus = slow;
         settings.isStealthBonus = stealth;
-        MadeUpAudio.Manager(clipLength: 0.1f);
+        return engine;
+    }
 
+    /// <summary>Creates the registry first (so it wakes first) and the player the characters look at.</summary>
+    public static Game Registry(Vector3 playerAt)
+    {
+        var game = new GameObject("Game").AddComponent<Game>();
         var playerObject = new GameObject(Tags.PlayerObjectName) { Tag = Tags.Player };
         playerObject.Transform.Position = playerAt;
         var player = playerObject.AddComponent<PlayerController>();

@@ -43,8 +43,8 @@ internal sealed class TeacherScene
 
     public static TeacherScene Create(bool endless = false, bool slow = false, bool stealth = false)
     {
-        var s = new TeacherScene(NpcWorld.NewEngine());
-        s.Engine.Build(() => s.Populate(endless, slow, stealth));
+        var s = new TeacherScene(NpcWorld.NewEngine(endless, slow, stealth));
+        s.Engine.Build(s.Populate);
         s.Engine.StepFrames(1);
         return s;
     }
@@ -52,9 +52,9 @@ internal sealed class TeacherScene
     /// <summary>Adds a trigger box tagged <paramref name="tag"/> at <paramref name="at"/> after the build.</summary>
     public Transform Area(string name, string tag, Vector3 at) => NpcWorld.Marker(name, tag, at);
 
-    private void Populate(bool endless, bool slow, bool stealth)
+    private void Populate()
     {
-        Game = NpcWorld.Registry(PlayerAt, endless, slow, stealth);
+        Game = NpcWorld.Registry(PlayerAt);
         Player = Game.playerController!;
         NpcWorld.Wall(new Vector3(0f, 1f, 8f), new Vector3(8f, 2f, 1f));
 
