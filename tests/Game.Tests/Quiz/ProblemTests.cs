@@ -82,6 +82,9 @@ public class ProblemTests
         else
             s.AnswerRight();
         Assert.Same(impossible ? s.WrongSprite : s.RightSprite, s.MarkOf(2));
+        // The closing shows the teacher's remark alone: no problem, garbled or not, stays on the page.
+        Assert.False(s.BadExample.ActiveSelf);
+        Assert.Equal("", s.Problem.Value);
     }
 
     [Theory]
