@@ -17,24 +17,32 @@ public class CharactersFrameBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        _engine = new GameEngine(new EngineOptions { Seed = 11 });
-        _engine.Scenes.SetBuildList(SceneCatalog.Scenes);
-        _engine.Scenes.LoadScene(SceneNames.Game);
-        _engine.StepFrames(1);
-        var game = Game.This!;
-        game.story!.EnableNPC();
-        game.gorvoNpc!.SetStartDoorStatus(true);
-        game.story.StartDoorsLocks(true);
-        // He chases for ever: his catching trigger stays off, so the run never ends under the benchmark.
-        game.gorvoNpc.sphereCollider!.Enabled = false;
+        _engine = StartChase(seed: 11);
         _engine.StepFrames(1200);
-        if (_engine.Scenes.ActiveScene.Name != SceneNames.Game || game.gorvoNpc.gorvoStatus != NPC_Gorvo.TargetStatus.toPlayerRun)
+        var game = Game.This!;
+        if (_engine.Scenes.ActiveScene.Name != SceneNames.Game || game.gorvoNpc!.gorvoStatus != NPC_Gorvo.TargetStatus.toPlayerRun)
             throw new InvalidOperationException("The chase did not start; the benchmark would measure nothing.");
         foreach (NPC? npc in new NPC?[] { game.playTimeNpc, game.principalNpc, game.mopNpc, game.bullyNpc, game.sockNpc, game._1stPrizeNpc })
         {
             if (npc is not null && npc.gObject is { ActiveInHierarchy: false })
                 throw new InvalidOperationException($"{npc.GetType().Name} is not awake; the benchmark would not measure it.");
         }
+    }
+
+    /// <summary>The story scene one frame in, with the characters let loose and the teacher set on the player.</summary>
+    public static GameEngine StartChase(int seed)
+    {
+        var engine = new GameEngine(new EngineOptions { Seed = seed });
+        engine.Scenes.SetBuildList(SceneCatalog.Scenes);
+        engine.Scenes.LoadScene(SceneNames.Game);
+        engine.StepFrames(1);
+        var game = Game.This!;
+        game.story!.EnableNPC();
+        game.gorvoNpc!.SetStartDoorStatus(true);
+        game.story.StartDoorsLocks(true);
+        // He chases for ever: his catching trigger stays off, so the run never ends under the benchmark.
+        game.gorvoNpc.sphereCollider!.Enabled = false;
+        return engine;
     }
 
     [Benchmark]

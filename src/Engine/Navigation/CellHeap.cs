@@ -9,6 +9,13 @@ internal sealed class CellHeap
 
     public void Clear() => Count = 0;
 
+    /// <summary>Grows the room to <paramref name="capacity"/> now, so a long search late in a run does not.</summary>
+    public void Reserve(int capacity)
+    {
+        if (_entries.Length < capacity)
+            Array.Resize(ref _entries, capacity);
+    }
+
     public void Push(int cell, float key)
     {
         if (Count == _entries.Length)

@@ -191,6 +191,7 @@ public sealed class NavigationWorld
             _engine.Log.Write(LogLevel.Warning,
                 $"Navigation: the walk grid is cut to {WalkGridBuilder.MaxCellsPerSide} cells a side; paths beyond it are not found.");
         }
+        _finder.Reserve(_grid.CellCount);
         for (int i = 0; i < _obstacles.Count; i++)
             _obstacles[i].SeenTransformVersion = _obstacles[i].Transform.Version;
         _dirty = false;

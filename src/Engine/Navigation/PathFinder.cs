@@ -140,16 +140,24 @@ internal sealed class PathFinder
         return Math.Max(dx, dz) + ((Diagonal - 1f) * Math.Min(dx, dz));
     }
 
+    /// <summary>Sizes the search's buffers for a grid of <paramref name="cellCount"/> cells, as the grid is built, so the first search of a run does not.</summary>
+    public void Reserve(int cellCount)
+    {
+        if (_cost.Length >= cellCount)
+            return;
+        _cost = new float[cellCount];
+        _parent = new int[cellCount];
+        _seen = new int[cellCount];
+        _closed = new int[cellCount];
+        _generation = 0;
+        // A search opens each cell about once and a path crosses each at most once.
+        _open.Reserve(cellCount);
+        _cells.EnsureCapacity(cellCount);
+    }
+
     private void Prepare(int cellCount)
     {
-        if (_cost.Length < cellCount)
-        {
-            _cost = new float[cellCount];
-            _parent = new int[cellCount];
-            _seen = new int[cellCount];
-            _closed = new int[cellCount];
-            _generation = 0;
-        }
+        Reserve(cellCount);
         if (++_generation == int.MaxValue)
         {
             Array.Clear(_seen);

@@ -5,7 +5,8 @@ namespace GorvoSchool.Engine;
 /// <summary>An agent's place on its path: the corners and the leg it is walking. Works on the floor plane only.</summary>
 internal sealed class PathFollower
 {
-    private readonly List<Vector3> _corners = new();
+    // Room for a path across the whole school, so a long one met late in a run does not grow the list.
+    private readonly List<Vector3> _corners = new(256);
     private int _next;
     private Vector3 _legStart;
 

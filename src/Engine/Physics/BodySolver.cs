@@ -28,8 +28,9 @@ internal sealed class BodySolver
     /// <summary>How far past a wall's end a steered body is set, so the corner's slanted contact can take it on.</summary>
     private const float EndClearance = 0.05f;
 
-    private readonly List<Collider> _candidates = new();
-    private readonly List<Collider> _nearby = new();
+    // Sized for a body in the thick of a crowd by a wall corner, so they do not grow late in a run.
+    private readonly List<Collider> _candidates = new(256);
+    private readonly List<Collider> _nearby = new(256);
 
     public void Move(List<Rigidbody> bodies, BroadPhase broad, LayerMatrix layers, float dt)
     {

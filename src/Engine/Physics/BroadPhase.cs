@@ -8,9 +8,9 @@ namespace GorvoSchool.Engine;
 internal sealed class BroadPhase
 {
     private readonly StaticGrid _grid = new();
-    private readonly List<Collider> _movers = new();
+    private readonly List<Collider> _movers = new(64);
     // Registered or moved since the latest sort; queries test them one by one until then.
-    private readonly List<Collider> _pending = new();
+    private readonly List<Collider> _pending = new(64);
     private bool _resort = true;
 
     public StaticGrid Grid => _grid;

@@ -12,13 +12,16 @@ internal sealed class ContactTracker
     /// <summary>Solid colliders this close still count as touching, so a body resting against a wall stays in contact.</summary>
     public const float ContactSkin = 0.01f;
 
-    private readonly List<Script> _receivers = new();
-    private readonly List<Collider> _nearby = new();
+    /// <summary>Room for the touching pairs of a busy school from the start, so no list or index grows late in a run.</summary>
+    private const int PresizedPairs = 512;
+
+    private readonly List<Script> _receivers = new(16);
+    private readonly List<Collider> _nearby = new(256);
     private readonly Collision _collision = new();
-    private List<ContactPair> _previous = new();
-    private List<ContactPair> _current = new();
-    private Dictionary<ColliderPair, int> _previousIndex = new();
-    private Dictionary<ColliderPair, int> _currentIndex = new();
+    private List<ContactPair> _previous = new(PresizedPairs);
+    private List<ContactPair> _current = new(PresizedPairs);
+    private Dictionary<ColliderPair, int> _previousIndex = new(PresizedPairs);
+    private Dictionary<ColliderPair, int> _currentIndex = new(PresizedPairs);
 
     public int PairCount => _current.Count;
 

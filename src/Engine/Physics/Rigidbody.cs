@@ -69,7 +69,7 @@ public sealed class Rigidbody : Component
     }
 
     /// <summary>This body's live colliders in the current step, filled by the world.</summary>
-    internal List<Collider> StepColliders { get; } = new();
+    internal List<Collider> StepColliders { get; } = new(4);
 
     /// <summary>World position at the start of the step and how far the solver has moved it since.</summary>
     internal Vector3 StepStart { get; set; }

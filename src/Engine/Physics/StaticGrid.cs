@@ -39,7 +39,7 @@ internal sealed class StaticGrid
             int old = _cells.Length;
             Array.Resize(ref _cells, count);
             for (int i = old; i < count; i++)
-                _cells[i] = new List<Collider>();
+                _cells[i] = new List<Collider>(8);
         }
     }
 
