@@ -86,7 +86,8 @@ internal sealed class DesktopHost(HostOptions options, string dataFolder, Shutdo
         var ui = new UiRenderer(textures, font);
         var cursor = new CursorState();
         var input = new InputPump();
-        var overlay = new DebugOverlay { Visible = options.Stats };
+        // Off in a measured run too: the figures are the game's, not the overlay's (F3 still shows it).
+        var overlay = new DebugOverlay();
         var notice = new NoticeBanner();
         var stats = options.Stats ? new FrameStats() : null;
         var monkey = options.MonkeyMinutes is null ? null : new Monkey(engine, options.Seed ?? 1);
@@ -127,7 +128,9 @@ internal sealed class DesktopHost(HostOptions options, string dataFolder, Shutdo
                 monkey.Feed(engine);
             if (input.OverlayToggled)
                 overlay.Visible = !overlay.Visible;
+            long stepStart = Stopwatch.GetTimestamp();
             engine.Step(dt);
+            double logicUs = Stopwatch.GetElapsedTime(stepStart).TotalMicroseconds;
             audio.Update();
             if (monkey is not null)
             {
@@ -151,7 +154,7 @@ internal sealed class DesktopHost(HostOptions options, string dataFolder, Shutdo
             if (stats is not null)
             {
                 long now = Stopwatch.GetTimestamp();
-                stats.Add(Stopwatch.GetElapsedTime(frameStart, now).TotalMilliseconds, drawCalls);
+                stats.Add(Stopwatch.GetElapsedTime(frameStart, now).TotalMilliseconds, drawCalls, logicUs);
                 frameStart = now;
             }
             if (options.Frames > 0 && frame >= options.Frames)
@@ -163,7 +166,10 @@ internal sealed class DesktopHost(HostOptions options, string dataFolder, Shutdo
         }
 
         if (stats is not null)
+        {
             Console.WriteLine(stats.Summary());
+            Console.WriteLine(stats.Json());
+        }
         if (replay is not null)
             Console.WriteLine("end state: " + Replay.EndState(engine));
         if (monkey is not null)

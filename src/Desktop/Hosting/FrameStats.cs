@@ -1,8 +1,10 @@
+using System.Globalization;
+
 namespace GorvoSchool.Desktop;
 
 /// <summary>
-/// Frame times and draw calls of a measured run, counted in fixed histograms: a run of any length costs
-/// the same memory and allocates nothing per frame.
+/// Frame times, the engine's logic step, draw calls and allocations of a measured run, counted in fixed
+/// histograms: a run of any length costs the same memory and allocates nothing per frame.
 /// </summary>
 internal sealed class FrameStats
 {
@@ -12,28 +14,42 @@ internal sealed class FrameStats
     /// <summary>Frame times are counted to the hundredth of a millisecond up to this; slower frames share the last bin.</summary>
     public const double MaxFrameMs = 500;
 
+    /// <summary>Logic steps are counted to the microsecond up to this; slower ones share the last bin.</summary>
+    public const int MaxLogicUs = 20_000;
+
     private const double BinMs = 0.01;
     private const int MaxDrawCalls = 20_000;
 
     private readonly long[] _frameBins = new long[(int)(MaxFrameMs / BinMs) + 1];
+    private readonly long[] _logicBins = new long[MaxLogicUs + 1];
     private readonly long[] _drawCallBins = new long[MaxDrawCalls + 1];
     private long _seen;
     private long _count;
     private int _maxDrawCalls;
     private long _allocatedAtStart;
-    private long _allocatedAtEnd;
+    private long _allocatedBefore;
+    private long _allocatingFrames;
 
     public long Count => _count;
 
-    public void Add(double frameMs, int drawCalls)
+    public long AllocatedBytes => _allocatedBefore - _allocatedAtStart;
+
+    /// <summary>Counts one frame: its whole time, the engine step's share of it and its draw calls.</summary>
+    public void Add(double frameMs, int drawCalls, double logicUs = 0)
     {
-        if (_seen++ < WarmupFrames)
-            return;
         long allocated = GC.GetAllocatedBytesForCurrentThread();
-        if (_count == 0)
+        if (_seen++ < WarmupFrames)
+        {
             _allocatedAtStart = allocated;
-        _allocatedAtEnd = allocated;
+            _allocatedBefore = allocated;
+            return;
+        }
+        // What this frame allocated, from the end of the one before it.
+        if (allocated != _allocatedBefore)
+            _allocatingFrames++;
+        _allocatedBefore = allocated;
         _frameBins[(int)Math.Clamp(frameMs / BinMs, 0, _frameBins.Length - 1)]++;
+        _logicBins[(int)Math.Clamp(logicUs, 0, MaxLogicUs)]++;
         _drawCallBins[Math.Clamp(drawCalls, 0, MaxDrawCalls)]++;
         _maxDrawCalls = Math.Max(_maxDrawCalls, drawCalls);
         _count++;
@@ -45,12 +61,18 @@ internal sealed class FrameStats
             return "stats: no frames measured (run more than the warm-up of " + WarmupFrames + " frames)";
         double median = Quantile(_frameBins, 0.5) * BinMs;
         double p95 = Quantile(_frameBins, 0.95) * BinMs;
-        return $"stats: {_count} frames after {WarmupFrames} warm-up, median {median:F2} ms, 95th percentile {p95:F2} ms, draw calls median {Quantile(_drawCallBins, 0.5)} (max {_maxDrawCalls}), {_allocatedAtEnd - _allocatedAtStart} bytes allocated";
+        return $"stats: {_count} frames after {WarmupFrames} warm-up, median {median:F2} ms, 95th percentile {p95:F2} ms, draw calls median {Quantile(_drawCallBins, 0.5)} (max {_maxDrawCalls}), {AllocatedBytes} bytes allocated";
     }
+
+    /// <summary>The same figures and more as one line of JSON, for scripts that compare runs.</summary>
+    public string Json() => string.Create(CultureInfo.InvariantCulture,
+        $"{{\"frames\":{_count},\"warmupFrames\":{WarmupFrames},\"medianMs\":{Quantile(_frameBins, 0.5) * BinMs:F2},\"p95Ms\":{Quantile(_frameBins, 0.95) * BinMs:F2},\"p99Ms\":{Quantile(_frameBins, 0.99) * BinMs:F2},\"logicMedianUs\":{Quantile(_logicBins, 0.5)},\"logicP95Us\":{Quantile(_logicBins, 0.95)},\"logicP99Us\":{Quantile(_logicBins, 0.99)},\"drawCallsMedian\":{Quantile(_drawCallBins, 0.5)},\"drawCallsMax\":{_maxDrawCalls},\"allocatedBytes\":{AllocatedBytes},\"allocatingFrames\":{_allocatingFrames}}}");
 
     /// <summary>The bin that holds the value at <paramref name="q"/> of the counted frames, as the sorted list's index would.</summary>
     private long Quantile(long[] bins, double q)
     {
+        if (_count == 0)
+            return 0;
         long rank = Math.Min(_count - 1, (long)(_count * q));
         long seen = 0;
         for (int i = 0; i < bins.Length; i++)

@@ -19,4 +19,26 @@ public sealed class FrameStatsTests
         Assert.Equal(frames.Length, stats.Count);
         Assert.Contains(expected, stats.Summary(), StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void Json_GivesThePercentiles_OfFramesAndLogicSteps_OnOneLine()
+    {
+        var stats = new FrameStats();
+        for (int i = 0; i < FrameStats.WarmupFrames; i++)
+            stats.Add(1000, 1, 99_999);
+        // Frames of 1 to 100 ms, each with a logic step of ten times as many microseconds.
+        for (int ms = 1; ms <= 100; ms++)
+            stats.Add(ms, 40, ms * 10);
+
+        string json = stats.Json();
+
+        Assert.DoesNotContain('\n', json);
+        using var doc = System.Text.Json.JsonDocument.Parse(json);
+        var root = doc.RootElement;
+        Assert.Equal(100, root.GetProperty("frames").GetInt32());
+        Assert.Equal([51.0, 96.0, 100.0], new[] { "medianMs", "p95Ms", "p99Ms" }.Select(p => root.GetProperty(p).GetDouble()));
+        Assert.Equal([510, 960, 1000], new[] { "logicMedianUs", "logicP95Us", "logicP99Us" }.Select(p => root.GetProperty(p).GetInt32()));
+        Assert.Equal(40, root.GetProperty("drawCallsMax").GetInt32());
+        Assert.True(root.GetProperty("allocatedBytes").GetInt64() >= 0);
+    }
 }
