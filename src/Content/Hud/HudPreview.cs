@@ -57,12 +57,32 @@ public sealed class HudPreview : Script
         hud.skipButtonObject2!.SetActive(busy);
         ShowJoystick(busy);
         ShowQuiz(page);
+        ShowGuidance(page);
         hud.go_PanelPause!.SetActive(page == 4);
         parts.MainCanvas.SetActive(page < 5);
         parts.Screamer.SetActive(page == 5);
+        // A run's figures for the death screen's strip, which reads them as it shows.
+        Singleton<RunSummary>.Instance = page == 6 ? SampleRun : null;
         parts.DeathScreenCanvas.SetActive(page == 6);
         for (int i = 0; i < parts.DeathScreens.Length; i++)
             parts.DeathScreens[i].SetActive(i == 1);
+    }
+
+    private static readonly RunSummary SampleRun = new(5, 312f, 4, 0, false);
+
+    /// <summary>The run's start shows the take prompt and a refusing door; the busy moment the open exits.</summary>
+    private void ShowGuidance(int page)
+    {
+        var prompt = parts!.Prompt;
+        // The prompt follows a player's aim, and the preview has no player.
+        prompt.Enabled = false;
+        prompt.plate!.SetActive(page == 0);
+        prompt.text!.Value = InteractionPrompt.Compose(KeyBindings.DefaultOf(ControlAction.Act), InteractionPrompt.NotebookName);
+        var line = parts.Line;
+        line.plate!.SetActive(page is 0 or 1);
+        line.text!.Value = page == 0 ? StoryLine.DoorRefused : StoryLine.ExitsOpen;
+        parts.Counter.ExitsPlate.SetActive(page == 1);
+        parts.Counter.Exits.Value = RunCounters.ExitTexts[2];
     }
 
     private static void ShowInventory(GameCanvas hud, bool busy)

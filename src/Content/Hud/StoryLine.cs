@@ -13,7 +13,7 @@ namespace GorvoSchool.Content.Hud;
 public sealed class StoryLine : Script
 {
     public const string DoorRefused = "Locked: two notebooks open the start doors";
-    public const string ExitsOpen = "All notebooks done: the 4 exits are open, pass them all";
+    public const string ExitsOpen = "The 4 exits are open: pass all four";
     public const float ShowSeconds = 4f;
 
     public GameObject? plate;
@@ -24,7 +24,7 @@ public sealed class StoryLine : Script
 
     public static StoryLine Build(Transform root)
     {
-        var plate = HudUi.Plate("StoryLine", root, new Vector2(0.5f, 0.5f), new Vector2(0f, 64f), new Vector2(760f, 44f), HudStyle.Plate, active: false);
+        var plate = HudUi.Plate("StoryLine", root, new Vector2(0.5f, 0.5f), new Vector2(0f, 150f), new Vector2(640f, 44f), HudStyle.Plate, active: false);
         var text = UiBuilder.Label(plate.Transform, string.Empty, 26f, HudStyle.Accent);
         return root.GameObject.AddComponent(new StoryLine { plate = plate, text = text });
     }
