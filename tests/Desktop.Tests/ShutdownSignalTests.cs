@@ -37,7 +37,8 @@ public sealed class ShutdownSignalTests : IDisposable
         var stderr = game.StandardError.ReadToEndAsync();
         var stdout = game.StandardOutput.ReadToEndAsync();
         string log = Path.Combine(_data, Engine.FileLogSink.FileName);
-        for (int i = 0; i < 300 && !Started(log); i++)
+        // A loaded machine can take long to start a window; the wait ends as soon as the first frame is drawn.
+        for (int i = 0; i < 1200 && !Started(log); i++)
             Thread.Sleep(50);
         Assert.True(Started(log), "the game never drew its first frame");
 
