@@ -88,7 +88,7 @@ internal sealed class DesktopHost(HostOptions options, string dataFolder, Shutdo
         var input = new InputPump();
         // Off in a measured run too: the figures are the game's, not the overlay's (F3 still shows it).
         var overlay = new DebugOverlay();
-        var notice = new NoticeBanner();
+        var notice = new NoticeBanner(font);
         var stats = options.Stats ? new FrameStats() : null;
         var monkey = options.MonkeyMinutes is null ? null : new Monkey(engine, options.Seed ?? 1);
         double monkeySeconds = (options.MonkeyMinutes ?? 0) * 60;

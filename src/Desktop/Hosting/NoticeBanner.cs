@@ -1,4 +1,4 @@
-using System.Text;
+using System.Numerics;
 using GorvoSchool.Engine;
 using Raylib_cs;
 using Color = Raylib_cs.Color;
@@ -7,10 +7,10 @@ namespace GorvoSchool.Desktop;
 
 /// <summary>
 /// Shows the engine's newest notice for the player across the top of the window for a while after it
-/// first appears (saved progress that could not be read or written, say). The text is encoded for the
-/// window library once per notice.
+/// first appears (saved progress that could not be read or written, say), in the interface font; the
+/// text is measured once per notice.
 /// </summary>
-internal sealed class NoticeBanner
+internal sealed class NoticeBanner(UiFont font)
 {
     public const float ShownSeconds = 12f;
     private const int FontSize = 22;
@@ -18,10 +18,9 @@ internal sealed class NoticeBanner
 
     private PlayerNotice? _shown;
     private float _age;
-    private byte[] _utf8 = [0];
     private int _width;
 
-    public unsafe void Draw(PlayerNotices notices, float realDelta)
+    public void Draw(PlayerNotices notices, float realDelta)
     {
         var latest = notices.Latest;
         if (latest is null)
@@ -30,9 +29,7 @@ internal sealed class NoticeBanner
         {
             _shown = latest;
             _age = 0f;
-            _utf8 = Encoding.UTF8.GetBytes(latest.Text + "\0");
-            fixed (byte* text = _utf8)
-                _width = Raylib.MeasureText((sbyte*)text, FontSize);
+            _width = (int)MathF.Ceiling(font.Measure(latest.Text, FontSize).X);
         }
         _age += realDelta;
         if (_age > ShownSeconds)
@@ -42,7 +39,6 @@ internal sealed class NoticeBanner
         int left = (screen - boxWidth) / 2;
         Raylib.DrawRectangle(left, 12, boxWidth, FontSize + (2 * Padding), new Color(20, 20, 20, 225));
         Raylib.DrawRectangleLines(left, 12, boxWidth, FontSize + (2 * Padding), new Color(250, 200, 60, 255));
-        fixed (byte* text = _utf8)
-            Raylib.DrawText((sbyte*)text, left + Padding, 12 + Padding, FontSize, new Color(250, 235, 200, 255));
+        font.Draw(latest.Text, new Vector2(left + Padding, 12 + Padding), FontSize, new Color(250, 235, 200, 255));
     }
 }
