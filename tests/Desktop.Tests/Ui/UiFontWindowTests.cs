@@ -34,8 +34,10 @@ public sealed class UiFontWindowTests : IDisposable
 
         Assert.True(Lines(noMetricsLog) == 1, noMetricsLog);
         Assert.True(Lines(cutLog) == 1, cutLog);
-        // The title band holds only text over a still picture: both fallbacks draw it alike, the atlas otherwise.
-        Assert.Equal(0, Differing(noMetrics, cut));
+        // The title band holds text over the sky, whose few stars twinkle with the frames' real time: both
+        // fallbacks draw it alike but for a star or two, the atlas otherwise.
+        int alike = Differing(noMetrics, cut);
+        Assert.True(alike < 300, $"{alike} pixels of the title differ between two runs in the built-in font");
         int changed = Differing(atlas, cut);
         Assert.True(changed > 2000, $"{changed} pixels of the title differ between the atlas and the built-in font");
         Assert.True(Bright(atlas) > 2000, $"{Bright(atlas)} bright title pixels in the atlas's font");
