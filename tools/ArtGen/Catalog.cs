@@ -14,9 +14,10 @@ public static class Catalog
             .Concat(Shop.Jobs())
             .Concat(Quiz.Jobs())
             .Concat(Screens.Jobs())
-            .Append(FontAtlas.Job());
+            .Append(FontAtlas.Job())
+            .Concat(AppIcon.Jobs());
 
-    /// <summary>Files other than pictures, written beside them: the font's metrics.</summary>
+    /// <summary>Files other than pictures, written beside them: the font's metrics and the Windows icon.</summary>
     public static IEnumerable<(string Path, Func<byte[]> Bytes)> Files() =>
-        [(FontAtlas.MetricsPath, FontAtlas.Metrics)];
+        [(FontAtlas.MetricsPath, FontAtlas.Metrics), (AppIcon.IcoPath, AppIcon.Ico)];
 }

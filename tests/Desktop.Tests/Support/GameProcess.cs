@@ -26,16 +26,24 @@ public static class GameProcess
         }
     }
 
+    /// <summary>The dotnet host running the tests, which runs the built game and the SDK's commands.</summary>
+    public static string DotnetHost => Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+
     /// <summary>Starts the game with <paramref name="args"/>; <paramref name="env"/> entries set to null are removed.</summary>
-    public static Result Run(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? env = null, int timeoutSeconds = 60)
+    public static Result Run(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? env = null, int timeoutSeconds = 60) =>
+        RunProgram(DotnetHost, [ExecutablePath, .. args], env, timeoutSeconds);
+
+    /// <summary>Starts <paramref name="program"/> (in <paramref name="workingDirectory"/> when given) and waits for it.</summary>
+    public static Result RunProgram(
+        string program, IEnumerable<string> args, IReadOnlyDictionary<string, string?>? env = null, int timeoutSeconds = 60, string? workingDirectory = null)
     {
-        var info = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        var info = new ProcessStartInfo(program)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
+            WorkingDirectory = workingDirectory ?? string.Empty,
         };
-        info.ArgumentList.Add(ExecutablePath);
         foreach (string a in args)
             info.ArgumentList.Add(a);
         if (env is not null)
@@ -54,12 +62,14 @@ public static class GameProcess
         if (!process.WaitForExit(timeoutSeconds * 1000))
         {
             process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"The game did not exit within {timeoutSeconds} s.");
+            throw new TimeoutException($"{Path.GetFileName(program)} did not exit within {timeoutSeconds} s.");
         }
         return new Result(process.ExitCode, stdout.Result, stderr.Result);
     }
 
     /// <summary>Runs the game in a window on the test display.</summary>
-    public static Result RunInWindow(IEnumerable<string> args) =>
-        Run(args, new Dictionary<string, string?> { ["DISPLAY"] = XServer.Display, ["WAYLAND_DISPLAY"] = null });
+    public static Result RunInWindow(IEnumerable<string> args) => Run(args, WindowEnvironment);
+
+    /// <summary>What a program needs to open its window on the test display.</summary>
+    public static Dictionary<string, string?> WindowEnvironment => new() { ["DISPLAY"] = XServer.Display, ["WAYLAND_DISPLAY"] = null };
 }
