@@ -38,12 +38,17 @@ public sealed partial class GameCanvas
         SelectItem(currentItemIndex);
     }
 
-    /// <summary>Puts an item straight into a slot before play starts; the selection is not touched.</summary>
+    /// <summary>
+    /// Puts an item straight into a slot before play starts; the selection is not moved, but when the slot
+    /// filled is the selected one its name, hand and use button show the item at once.
+    /// </summary>
     public void AddItemByIndex(Game.DynamicItemType _type, int index)
     {
         if (!IsSlot(index, nameof(AddItemByIndex)) || !IsItemType(_type, nameof(AddItemByIndex)))
             return;
         PutInSlot(index, _type);
+        if (index == currentItemIndex)
+            ShowSelection(index, _type);
     }
 
     /// <summary>

@@ -113,6 +113,13 @@ public class InventoryTests
         Assert.Equal([E, E, Game.DynamicItemType.Quarter], scene.SlotItems());
         Assert.Equal(E, scene.Canvas.GetCurrentItemType(false));
         Assert.Equal(Color.Red, scene.Backs[0].Color);
+        Assert.Equal("Nothing", scene.ItemName.Value);
+
+        scene.Canvas.AddItemByIndex(Game.DynamicItemType.EnergyBar, 0);
+        Assert.Equal("Energy flavored Zesty Bar", scene.ItemName.Value);
+        Assert.Same(scene.ItemSprites[(int)Game.DynamicItemType.EnergyBar], scene.Hand.Sprite);
+        Assert.True(scene.UseButton.ActiveSelf);
+        Assert.Equal(Color.Red, scene.Backs[0].Color);
     }
 
     [Theory]
