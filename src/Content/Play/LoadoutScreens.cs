@@ -44,16 +44,17 @@ public static class LoadoutScreens
         return gate;
     }
 
-    private static GameObject Page(Transform card, string name, string hint)
+    // Each page puts its hint in the gap its tiles leave, so no tile covers it.
+    private static GameObject Page(Transform card, string name, string hint, float hintY)
     {
         var page = UiBuilder.Element(name, card, Centre, new Vector2(0f, -10f), new Vector2(1140f, 470f), active: false);
-        HudUi.Label("Hint", page.Transform, Top, new Vector2(0f, -168f), new Vector2(1000f, 30f), hint, 22f, HudStyle.Chalk);
+        HudUi.Label("Hint", page.Transform, Top, new Vector2(0f, hintY), new Vector2(1000f, 30f), hint, 22f, HudStyle.Chalk);
         return page;
     }
 
     private static GameObject Items(Transform card)
     {
-        var page = Page(card, "ItemsPage", "Choose a slot, then an item: one of yours goes into it.");
+        var page = Page(card, "ItemsPage", "Choose a slot, then an item: one of yours goes into it.", -168f);
         var use = page.AddComponent(new UseItems());
         var images = new Image[GameCanvas.SlotCount];
         var cells = new GameObject[GameCanvas.SlotCount];
@@ -107,7 +108,7 @@ public static class LoadoutScreens
 
     private static GameObject Characters(Transform card)
     {
-        var page = Page(card, "CharactersPage", "Each disable takes one character out of this run.");
+        var page = Page(card, "CharactersPage", "Each disable takes one character out of this run.", -440f);
         var use = page.AddComponent(new UseDisables());
         var counts = new Text[Goods.DisableKinds];
         for (int i = 0; i < Goods.DisableKinds; i++)
@@ -142,7 +143,7 @@ public static class LoadoutScreens
 
     private static GameObject Boosts(Transform card)
     {
-        var page = Page(card, "BoostsPage", "Boosts are bought once and kept; switch them on in the menu.");
+        var page = Page(card, "BoostsPage", "Boosts are bought once and kept; switch them on in the menu.", -400f);
         var use = page.AddComponent(new UseBoosts());
         var toggles = new Toggle[ShopScreens.Boosts.Length];
         var buttons = new Button[ShopScreens.Boosts.Length];
@@ -155,9 +156,8 @@ public static class LoadoutScreens
             HudUi.Label("Name", tile.Transform, Top, new Vector2(0f, -150f), new Vector2(240f, 36f), ShopScreens.Boosts[i].Name, 24f, HudStyle.Chalk);
             var owned = UiBuilder.Element("Owned", tile.Transform, Top, new Vector2(0f, -195f), new Vector2(200f, 40f));
             UiBuilder.Picture(owned, null, new Color(0f, 0f, 0f, 0.4f));
-            var tick = UiBuilder.Element("Tick", owned.Transform, new Vector2(0f, 0.5f), new Vector2(24f, 0f), new Vector2(28f, 28f));
-            var mark = UiBuilder.Picture(tick, null, HudStyle.Accent);
-            HudUi.Label("Caption", owned.Transform, Centre, new Vector2(20f, 0f), new Vector2(150f, 36f), "OWNED", 22f, HudStyle.Chalk);
+            // The word itself is the toggle's mark, so a boost not owned never reads as owned.
+            var mark = HudUi.Label("Caption", owned.Transform, Centre, Vector2.Zero, new Vector2(180f, 36f), "OWNED", 22f, HudStyle.Accent);
             toggles[i] = owned.AddComponent(new Toggle { Graphic = mark, Interactable = false });
             buttons[i] = HudUi.CaptionButton("BuyButton", tile.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 36f), new Vector2(180f, 52f), "BUY", HudStyle.Accent, HudStyle.Ink);
             buttons[i].OnClick.AddListener(() => Gameplay.Shop.This?.UA_OpenBuyBoosts());

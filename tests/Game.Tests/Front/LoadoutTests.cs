@@ -141,12 +141,17 @@ public class LoadoutTests
         run.Engine.Click("LoadoutTab2");
         var boosts = run.Live<UseBoosts>().Single();
         Assert.False(boosts.toggle_EndlessStamina!.IsOn);
+        // The tile says OWNED only for a boost the player has.
+        var word = Assert.IsType<Engine.Text>(boosts.toggle_EndlessStamina.Graphic);
+        Assert.Equal("OWNED", word.Value);
+        Assert.False(word.Enabled);
         Assert.True(boosts.button_EndlessStamina!.Interactable);
 
         Goods.This.UA_BuyBoost(2);
         run.Engine.StepFrames(1);
 
         Assert.True(boosts.toggle_EndlessStamina.IsOn);
+        Assert.True(word.Enabled);
         Assert.False(boosts.button_EndlessStamina.Interactable);
         Assert.True(boosts.button_SlowGorvo!.Interactable);
         Assert.False(UserSettings.This.isStaminaBonus);
