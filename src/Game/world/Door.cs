@@ -25,7 +25,9 @@ public sealed class Door : ClickableItem
     // Characters' detection zones sweep through doors without opening them.
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!IsZone(other))
+        // A locked door's "two notebooks" line is said to the player; the teacher patrolling the start doors and
+        // the characters walking by would otherwise have it heard across the school.
+        if (!IsZone(other) && (isUnlocked || other.CompareTag(Tags.Player)))
             OpenDoor();
     }
 

@@ -42,6 +42,21 @@ public class GuidanceRunTests
     }
 
     [Fact]
+    public void ACharacterWalkingIntoALockedStartDoor_SaysNothing_TheRefusalIsForThePlayer()
+    {
+        using var run = new PlayRun(endless: false, onDisk: false);
+        var line = run.Live<StoryLine>().Single();
+        run.Story.EnableNPC();
+        var principal = run.Game.principalNpc!;
+        principal.EnableMove(false, false);
+
+        principal.tform!.Position = FloorPlane.AtHeight(run.Story.startLockDoors[0]!.Transform.Position, 0f);
+        run.Engine.RunSeconds(1f);
+
+        Assert.False(line.IsShowing);
+    }
+
+    [Fact]
     public void TheSeventhNotebook_SaysTheExitsAreOpen_AndCountsTheExitsPassed()
     {
         using var run = new PlayRun(endless: false, onDisk: false);

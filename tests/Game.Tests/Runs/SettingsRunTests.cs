@@ -228,4 +228,20 @@ public class SettingsRunTests
         Assert.Equal(SceneNames.Menu, engine.Scenes.ActiveScene.Name);
         Assert.DoesNotContain(engine.AllObjects, o => o.Name == "Loading" && o.ActiveSelf);
     }
+
+    [Fact]
+    public void F11WhileThePanelIsOpen_ShowsTheNewFullscreenChoiceOnItsRow()
+    {
+        using var folder = new TempDataFolder();
+        using var run = new PlayRun(endless: false, folder: folder);
+        var hands = new MouseAndKeys(run);
+        var panel = OpenFromThePause(run, hands);
+        Assert.Equal("Off", panel.rows[(int)SettingsItem.Fullscreen].Value.Value);
+
+        hands.Tap(Key.F11);
+        run.Engine.StepFrames(1);
+
+        Assert.True(DesktopSettings.This.Fullscreen);
+        Assert.Equal("On", panel.rows[(int)SettingsItem.Fullscreen].Value.Value);
+    }
 }

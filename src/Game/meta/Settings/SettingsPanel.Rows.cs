@@ -5,6 +5,8 @@ namespace GorvoSchool.Gameplay;
 /// <summary>What each row does when it is changed or acted on, and what the rows show.</summary>
 public sealed partial class SettingsPanel
 {
+    private bool _shownFullscreen;
+
     /// <summary>Enter on a row: flips a switch, steps a choice, opens a page or acts; a volume or the sensitivity steps with the arrows only.</summary>
     private void Activate()
     {
@@ -83,6 +85,7 @@ public sealed partial class SettingsPanel
     {
         if (Singleton<DesktopSettings>.Instance is not { } settings)
             return;
+        _shownFullscreen = settings.Fullscreen;
         foreach (var row in rows)
         {
             row.Label.Value = SettingsValues.Label(row.Item);

@@ -99,6 +99,9 @@ public sealed partial class SettingsPanel : Script
         // The press that opened the panel is not also its first key.
         if (!IsOpen || _closing || _openedFrame == Time.FrameCount)
             return;
+        // F11 and Alt+Enter flip fullscreen outside the panel; the open page follows.
+        if (Singleton<DesktopSettings>.Instance is { } settings && settings.Fullscreen != _shownFullscreen)
+            Refresh();
         if (_listening)
         {
             Listen();
