@@ -59,7 +59,7 @@ public sealed partial class DesktopSettings : Script
         set
         {
             _captions = value;
-            Store.SetInt(KeyCaptions, value ? 1 : 0);
+            StoreFlag(KeyCaptions, value);
         }
     }
 
@@ -68,7 +68,7 @@ public sealed partial class DesktopSettings : Script
         get => _captionSize;
         set
         {
-            _captionSize = Enum.IsDefined(value) ? value : CaptionSize.Medium;
+            _captionSize = Known(value, CaptionSize.Medium);
             Store.SetInt(KeyCaptionSize, (int)_captionSize);
         }
     }
@@ -80,7 +80,7 @@ public sealed partial class DesktopSettings : Script
         set
         {
             _fullscreen = value;
-            Store.SetInt(KeyFullscreen, value ? 1 : 0);
+            StoreFlag(KeyFullscreen, value);
         }
     }
 
@@ -89,7 +89,7 @@ public sealed partial class DesktopSettings : Script
         get => _frameCap;
         set
         {
-            _frameCap = Enum.IsDefined(value) ? value : FrameCap.Fps60;
+            _frameCap = Known(value, FrameCap.Fps60);
             Store.SetInt(KeyFrameCap, (int)_frameCap);
             ApplyFrameCap();
         }
@@ -102,7 +102,7 @@ public sealed partial class DesktopSettings : Script
         set
         {
             _touchControls = value;
-            Store.SetInt(KeyTouchControls, value ? 1 : 0);
+            StoreFlag(KeyTouchControls, value);
         }
     }
 
@@ -150,13 +150,11 @@ public sealed partial class DesktopSettings : Script
         Engine.Audio.Mixer.SetGroup(AudioGroup.Music, Volume(Store.GetFloat(KeyMusicVolume, 1f)));
         Engine.Audio.Mixer.SetGroup(AudioGroup.Voices, Volume(Store.GetFloat(KeyVoicesVolume, 1f)));
         Engine.Audio.Mixer.SetGroup(AudioGroup.Effects, Volume(Store.GetFloat(KeyEffectsVolume, 1f)));
-        _captions = Store.GetInt(KeyCaptions, 1) == 1;
-        var size = (CaptionSize)Store.GetInt(KeyCaptionSize, (int)CaptionSize.Medium);
-        _captionSize = Enum.IsDefined(size) ? size : CaptionSize.Medium;
-        _fullscreen = Store.GetInt(KeyFullscreen, 0) == 1;
-        var cap = (FrameCap)Store.GetInt(KeyFrameCap, (int)FrameCap.Fps60);
-        _frameCap = Enum.IsDefined(cap) ? cap : FrameCap.Fps60;
-        _touchControls = Store.GetInt(KeyTouchControls, 0) == 1;
+        _captions = StoredFlag(KeyCaptions, true);
+        _captionSize = Known((CaptionSize)Store.GetInt(KeyCaptionSize, (int)CaptionSize.Medium), CaptionSize.Medium);
+        _fullscreen = StoredFlag(KeyFullscreen, false);
+        _frameCap = Known((FrameCap)Store.GetInt(KeyFrameCap, (int)FrameCap.Fps60), FrameCap.Fps60);
+        _touchControls = StoredFlag(KeyTouchControls, false);
         LoadKeys();
         ApplyVolumes();
         ApplyFrameCap();
@@ -173,6 +171,13 @@ public sealed partial class DesktopSettings : Script
         AudioGroup.Voices => KeyVoicesVolume,
         _ => KeyEffectsVolume,
     };
+
+    // Flags are stored as 1 or 0; anything else reads as off.
+    private static void StoreFlag(string key, bool on) => Store.SetInt(key, on ? 1 : 0);
+
+    private static bool StoredFlag(string key, bool fallback) => Store.GetInt(key, fallback ? 1 : 0) == 1;
+
+    private static T Known<T>(T value, T fallback) where T : struct, Enum => Enum.IsDefined(value) ? value : fallback;
 
     private static float Volume(float value) => float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 1f;
 }
