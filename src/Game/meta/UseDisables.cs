@@ -1,4 +1,3 @@
-using System.Globalization;
 using GorvoSchool.Engine;
 
 namespace GorvoSchool.Gameplay;
@@ -28,11 +27,7 @@ public sealed class UseDisables : Script
         var goods = Goods.This;
         for (int id = 1; id <= Goods.DisableKinds; id++)
         {
-            int count = goods.GetDisableCount(id);
-            if (count == _shownCounts[id - 1] || CountText(id) is not { } text)
-                continue;
-            _shownCounts[id - 1] = count;
-            text.Value = count.ToString(CultureInfo.InvariantCulture);
+            CountLabel.Show(CountText(id), goods.GetDisableCount(id), ref _shownCounts[id - 1]);
         }
     }
 

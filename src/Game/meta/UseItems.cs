@@ -1,4 +1,3 @@
-using System.Globalization;
 using GorvoSchool.Engine;
 
 namespace GorvoSchool.Gameplay;
@@ -53,12 +52,7 @@ public sealed class UseItems : Script
         var goods = Goods.This;
         for (int id = 1; id <= Goods.ItemKinds; id++)
         {
-            int count = goods.GetItemCount(id);
-            // Written only when it changed, so a frame allocates nothing.
-            if (count == _shownCounts[id - 1] || CountText(id) is not { } text)
-                continue;
-            _shownCounts[id - 1] = count;
-            text.Value = count.ToString(CultureInfo.InvariantCulture);
+            CountLabel.Show(CountText(id), goods.GetItemCount(id), ref _shownCounts[id - 1]);
         }
     }
 
