@@ -46,30 +46,8 @@ internal struct GridRayWalk
             return;
         _x = grid.CellX(o.X + (d.X * start));
         _z = grid.CellZ(o.Z + (d.Z * start));
-        if (d.X > 0f)
-        {
-            _stepX = 1;
-            _deltaX = StaticGrid.CellSize / d.X;
-            _nextX = (grid.MinX + ((_x + 1) * StaticGrid.CellSize) - o.X) / d.X;
-        }
-        else if (d.X < 0f)
-        {
-            _stepX = -1;
-            _deltaX = -StaticGrid.CellSize / d.X;
-            _nextX = (grid.MinX + (_x * StaticGrid.CellSize) - o.X) / d.X;
-        }
-        if (d.Z > 0f)
-        {
-            _stepZ = 1;
-            _deltaZ = StaticGrid.CellSize / d.Z;
-            _nextZ = (grid.MinZ + ((_z + 1) * StaticGrid.CellSize) - o.Z) / d.Z;
-        }
-        else if (d.Z < 0f)
-        {
-            _stepZ = -1;
-            _deltaZ = -StaticGrid.CellSize / d.Z;
-            _nextZ = (grid.MinZ + (_z * StaticGrid.CellSize) - o.Z) / d.Z;
-        }
+        StartAxis(o.X, d.X, grid.MinX, _x, out _stepX, out _deltaX, out _nextX);
+        StartAxis(o.Z, d.Z, grid.MinZ, _z, out _stepZ, out _deltaZ, out _nextZ);
     }
 
     /// <summary>The colliders of the cell the walk stands in.</summary>
@@ -109,6 +87,32 @@ internal struct GridRayWalk
         Current = _grid.Cell(_x, _z);
         CellExit = MathF.Min(_nextX, _nextZ);
         return true;
+    }
+
+    /// <summary>
+    /// Which way the walk steps on one axis, how far along the ray one cell is, and where it first crosses a cell
+    /// edge; a ray flat on the axis never crosses one.
+    /// </summary>
+    private static void StartAxis(float origin, float direction, float min, int cell, out int step, out float delta, out float next)
+    {
+        if (direction > 0f)
+        {
+            step = 1;
+            delta = StaticGrid.CellSize / direction;
+            next = (min + ((cell + 1) * StaticGrid.CellSize) - origin) / direction;
+        }
+        else if (direction < 0f)
+        {
+            step = -1;
+            delta = -StaticGrid.CellSize / direction;
+            next = (min + (cell * StaticGrid.CellSize) - origin) / direction;
+        }
+        else
+        {
+            step = 0;
+            delta = float.PositiveInfinity;
+            next = float.PositiveInfinity;
+        }
     }
 
     /// <summary>Narrows [start, end] to where the ray is between min and max on one axis; false when it never is.</summary>
