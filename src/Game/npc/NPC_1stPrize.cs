@@ -122,11 +122,10 @@ public partial class NPC_1stPrize : NPC_NavMove
 
     private IEnumerator UpdateAngle()
     {
-        var wait = new WaitForSeconds(1f);
         while (true)
         {
             spriteMaterial?.SetFloat(AngleParameter, Self.LocalEulerAngles.Y);
-            yield return wait;
+            yield return _secondWait;
         }
     }
 
