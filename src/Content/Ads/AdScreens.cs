@@ -71,10 +71,7 @@ public static class AdScreens
 
     private static void BuildPausePanel(Transform root, AdsController ads)
     {
-        var panel = UiBuilder.Fill("PanelPause", root, active: false);
-        UiBuilder.Picture(panel, null, HudStyle.Veil, raycastTarget: true);
-        var card = HudUi.Plate("Card", panel.Transform, Centre, Vector2.Zero, new Vector2(600f, 320f), CardColor);
-        HudUi.Plate("Stripe", card.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -5f), new Vector2(600f, 10f), HudStyle.Accent);
+        var (panel, card) = HudUi.VeiledCard("PanelPause", root, Vector2.Zero, new Vector2(600f, 320f), CardColor, HudStyle.Veil, HudStyle.Accent);
         HudUi.Label("Title", card.Transform, Centre, new Vector2(0f, 90f), new Vector2(560f, 64f), PauseTitle, 56f, HudStyle.Accent);
         HudUi.Label("Line", card.Transform, Centre, new Vector2(0f, 10f), new Vector2(560f, 60f), "The game waits for the ad. CONTINUE goes on.", 26f, HudStyle.Chalk);
         var resume = HudUi.CaptionButton("ContinueButton", card.Transform, Centre, new Vector2(0f, -90f), new Vector2(320f, 80f), "CONTINUE", HudStyle.Accent, HudStyle.Ink);
@@ -85,10 +82,7 @@ public static class AdScreens
 
     private static void BuildNotLoadedNotice(Transform root, AdsController ads)
     {
-        var panel = UiBuilder.Fill("PanelAdsNotLoaded", root, active: false);
-        UiBuilder.Picture(panel, null, new Color(0f, 0f, 0f, 0.35f), raycastTarget: true);
-        var card = HudUi.Plate("Card", panel.Transform, Centre, Vector2.Zero, new Vector2(600f, 300f), CardColor);
-        HudUi.Plate("Stripe", card.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -5f), new Vector2(600f, 10f), HudStyle.Alarm);
+        var (panel, card) = HudUi.VeiledCard("PanelAdsNotLoaded", root, Vector2.Zero, new Vector2(600f, 300f), CardColor, new Color(0f, 0f, 0f, 0.35f), HudStyle.Alarm);
         HudUi.Label("Title", card.Transform, Centre, new Vector2(0f, 80f), new Vector2(560f, 64f), NotLoadedTitle, 48f, HudStyle.Accent);
         HudUi.Label("Line", card.Transform, Centre, new Vector2(0f, 10f), new Vector2(560f, 60f), "No ad could be loaded. Play on!", 28f, HudStyle.Chalk);
         var ok = HudUi.CaptionButton("OkButton", card.Transform, Centre, new Vector2(0f, -80f), new Vector2(260f, 76f), "OK", HudStyle.Accent, HudStyle.Ink);

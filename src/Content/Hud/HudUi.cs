@@ -38,4 +38,17 @@ public static class HudUi
         UiBuilder.Label(go.Transform, caption, size.Y * 0.45f, captionColor);
         return go.AddComponent(new Button());
     }
+
+    /// <summary>
+    /// A hidden veil over the whole of <paramref name="parent"/> that takes every touch, a card centred on it and
+    /// a stripe along the card's top: the frame every dialog of the game stands in.
+    /// </summary>
+    public static (GameObject Veil, GameObject Card) VeiledCard(string name, Transform parent, Vector2 offset, Vector2 size, Color cardColor, Color veilColor, Color stripeColor, float stripeHeight = 10f)
+    {
+        var veil = UiBuilder.Fill(name, parent, active: false);
+        UiBuilder.Picture(veil, null, veilColor, raycastTarget: true);
+        var card = Plate("Card", veil.Transform, new Vector2(0.5f, 0.5f), offset, size, cardColor);
+        Plate("Stripe", card.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -stripeHeight / 2f), new Vector2(size.X, stripeHeight), stripeColor);
+        return (veil, card);
+    }
 }

@@ -21,11 +21,8 @@ public static class PauseMenu
     /// <summary>The panel; the returned quit button is the one that leaves the run, behind its question.</summary>
     public static (Button Resume, Button Quit) BuildPanel(Transform root, GameCanvas hud)
     {
-        var panel = UiBuilder.Fill("PausePanel", root, active: false);
-        UiBuilder.Picture(panel, null, HudStyle.Veil, raycastTarget: true);
+        var (panel, card) = HudUi.VeiledCard("PausePanel", root, Vector2.Zero, new Vector2(520f, 440f), new Color(0.1f, 0.1f, 0.16f, 0.94f), HudStyle.Veil, HudStyle.Accent, stripeHeight: 12f);
         var centre = new Vector2(0.5f, 0.5f);
-        var card = HudUi.Plate("Card", panel.Transform, centre, Vector2.Zero, new Vector2(520f, 440f), new Color(0.1f, 0.1f, 0.16f, 0.94f));
-        HudUi.Plate("Stripe", card.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -6f), new Vector2(520f, 12f), HudStyle.Accent);
         HudUi.Label("Title", card.Transform, centre, new Vector2(0f, 150f), new Vector2(480f, 70f), Title, 60f, HudStyle.Accent);
 
         var main = UiBuilder.Fill("Choices", card.Transform);

@@ -23,10 +23,7 @@ public static class LoadoutScreens
     public static LoadoutGate Build(GameObject hud)
     {
         var canvas = UiBuilder.Canvas("Loadout", LoadoutOrder);
-        var panel = UiBuilder.Fill("LoadoutPanel", canvas.Transform, active: false);
-        UiBuilder.Picture(panel, null, HudStyle.Veil, raycastTarget: true);
-        var card = HudUi.Plate("Card", panel.Transform, Centre, Vector2.Zero, new Vector2(1180f, 640f), CardColor);
-        HudUi.Plate("Stripe", card.Transform, Top, new Vector2(0f, -5f), new Vector2(1180f, 10f), HudStyle.Accent);
+        var (panel, card) = HudUi.VeiledCard("LoadoutPanel", canvas.Transform, Vector2.Zero, new Vector2(1180f, 640f), CardColor, HudStyle.Veil, HudStyle.Accent);
         HudUi.Label("Title", card.Transform, new Vector2(0f, 1f), new Vector2(230f, -50f), new Vector2(420f, 60f), "BEFORE THE RUN", 40f, HudStyle.Accent);
 
         var gate = canvas.GameObject.AddComponent(new LoadoutGate { panel = panel, hud = hud });

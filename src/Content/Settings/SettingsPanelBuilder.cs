@@ -24,11 +24,8 @@ public static class SettingsPanelBuilder
     /// <summary>Builds the panel hidden under <paramref name="root"/>; the caller opens it.</summary>
     public static SettingsPanel Build(Transform root)
     {
-        var go = UiBuilder.Fill(PanelName, root, active: false);
-        UiBuilder.Picture(go, null, HudStyle.Veil, raycastTarget: true);
+        var (go, card) = HudUi.VeiledCard(PanelName, root, Vector2.Zero, new Vector2(760f, 690f), CardColor, HudStyle.Veil, HudStyle.Accent);
         var centre = new Vector2(0.5f, 0.5f);
-        var card = HudUi.Plate("Card", go.Transform, centre, Vector2.Zero, new Vector2(760f, 690f), CardColor);
-        HudUi.Plate("Stripe", card.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -5f), new Vector2(760f, 10f), HudStyle.Accent);
         HudUi.Label("Title", card.Transform, centre, new Vector2(0f, 298f), new Vector2(700f, 50f), "SETTINGS", 40f, HudStyle.Accent);
         var hint = HudUi.Label("Hint", card.Transform, centre, new Vector2(0f, -322f), new Vector2(720f, 30f), SettingsPanel.KeysHint, 17f, HudStyle.Chalk);
 

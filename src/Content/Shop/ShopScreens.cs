@@ -219,10 +219,7 @@ public static class ShopScreens
 
     private static GameObject Notice(Transform root, string name, string title, string line, string caption, Action? action)
     {
-        var panel = UiBuilder.Fill(name, root, active: false);
-        UiBuilder.Picture(panel, null, HudStyle.Veil, raycastTarget: true);
-        var card = HudUi.Plate("Card", panel.Transform, Centre, Vector2.Zero, new Vector2(640f, 320f), CardColor);
-        HudUi.Plate("Stripe", card.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -5f), new Vector2(640f, 10f), HudStyle.Accent);
+        var (panel, card) = HudUi.VeiledCard(name, root, Vector2.Zero, new Vector2(640f, 320f), CardColor, HudStyle.Veil, HudStyle.Accent);
         HudUi.Label("Title", card.Transform, Centre, new Vector2(0f, 90f), new Vector2(600f, 64f), title, 52f, HudStyle.Accent);
         HudUi.Label("Line", card.Transform, Centre, new Vector2(0f, 10f), new Vector2(600f, 60f), line, 26f, HudStyle.Chalk);
         var button = HudUi.CaptionButton("Button", card.Transform, Centre, new Vector2(0f, -90f), new Vector2(300f, 76f), caption, HudStyle.Accent, HudStyle.Ink);

@@ -76,10 +76,7 @@ public static class SocialScreens
 
     private static GameObject Dialog(Transform root, string name, string title, string line)
     {
-        var veil = UiBuilder.Fill(name, root, active: false);
-        UiBuilder.Picture(veil, null, HudStyle.Veil, raycastTarget: true);
-        var card = HudUi.Plate("Card", veil.Transform, Centre, Vector2.Zero, new Vector2(680f, 340f), CardColor);
-        HudUi.Plate("Stripe", card.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -5f), new Vector2(680f, 10f), HudStyle.Accent);
+        var (veil, card) = HudUi.VeiledCard(name, root, Vector2.Zero, new Vector2(680f, 340f), CardColor, HudStyle.Veil, HudStyle.Accent);
         HudUi.Label("Title", card.Transform, Centre, new Vector2(0f, 110f), new Vector2(640f, 60f), title, 44f, HudStyle.Accent);
         HudUi.Label("Line", card.Transform, Centre, new Vector2(0f, 60f), new Vector2(640f, 40f), line, 26f, HudStyle.Chalk);
         return veil;
