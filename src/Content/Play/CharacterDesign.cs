@@ -39,6 +39,9 @@ public static class CharacterDesign
     public const float RopeLookDown = 28f;
     public const float RopeLookSpeed = 90f;
 
+    // Held, he cannot turn himself, so the view swings round to her rope (degrees a second) before its first window.
+    public const float RopeFaceSpeed = 360f;
+
     // The hugging robot: its zone reaches nearly as far as the sight ray toward it; its agent speeds up
     // faster than the rush's own ramp so that ramp is the speed it runs at, and turns a charge only briskly.
     public const float RobotSize = 1.9f;

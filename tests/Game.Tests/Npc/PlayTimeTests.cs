@@ -24,6 +24,24 @@ public class PlayTimeTests
         run.Engine.RunSeconds(4f);
         Assert.Equal(1, run.Plays(PlayTimeRun.Clip(AUDIO_CLIP_2D.PLAYTIME_READY_GO)));
     }
+
+    [Fact]
+    public void CaughtWithHisBackToHer_ThePlayerIsTurnedToHerRope_BeforeItsFirstWindow()
+    {
+        using var run = PlayTimeRun.Awake();
+        var girl = run.Girl();
+        run.StandBefore(girl.tform!, 4f);
+        // He turns his back on her; she sees him all the same and runs into him from behind.
+        run.Teleport(run.Player.Transform.Position, -run.Player.Transform.Forward);
+        var rope = run.Rope();
+        Assert.True(run.StepUntil(() => rope.IsPlaying, 6f), "She never caught him.");
+
+        // The mouse cannot turn him while he is held, so without this he would jump blind.
+        Assert.True(run.StepUntil(() => rope.GetComponent<Animator>()!.StateTime >= CharacterDesign.RopeWindowOpens, CharacterDesign.RopeTurnSeconds));
+        var eyes = run.Player.camTform!;
+        float off = FloorPlane.Angle(eyes.Forward, FloorPlane.Direction(eyes.Position, rope.Transform.Position));
+        Assert.True(off < 5f, $"The rope is {off:F0} degrees off his view as its first window opens.");
+    }
 }
 
 public class PlayTimeRopeTests
