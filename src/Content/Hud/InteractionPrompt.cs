@@ -8,7 +8,7 @@ namespace GorvoSchool.Content.Hud;
 /// <summary>
 /// Under the view's dot, what the take key would do now: "E  take Notebook", "E  take Quarter". It asks the
 /// player's own aim (the ray and the reach a tap uses), so it shows exactly where a tap would act. The texts
-/// are made when the key changes, never per frame. Doors open by walking into them, so they get no prompt.
+/// are made when the key (or the hands, keyboard or pad) change, never per frame. Doors open by walking into them, so they get no prompt.
 /// </summary>
 public sealed class InteractionPrompt : Script
 {
@@ -20,6 +20,7 @@ public sealed class InteractionPrompt : Script
 
     private PlayerController? _player;
     private Key _key = Key.None;
+    private bool _isPad;
     private string _notebookPrompt = string.Empty;
     private readonly string[] _itemPrompts = new string[Game.itemNames.Length];
 
@@ -30,8 +31,13 @@ public sealed class InteractionPrompt : Script
         return root.GameObject.AddComponent(new InteractionPrompt { plate = plate, text = text });
     }
 
+    /// <summary>What a gamepad's player presses to take: its A button.</summary>
+    public const string PadButtonName = "A";
+
     /// <summary>The prompt for a key and a thing: the key's name, two blanks, what it does.</summary>
-    public static string Compose(Key key, string what) => SettingsValues.KeyName(key) + "  " + TakeWord + what;
+    public static string Compose(Key key, string what) => Compose(SettingsValues.KeyName(key), what);
+
+    public static string Compose(string button, string what) => button + "  " + TakeWord + what;
 
     protected override void Start() => _player = Game.This?.playerController;
 
@@ -64,15 +70,18 @@ public sealed class InteractionPrompt : Script
         return type > 0 && type < _itemPrompts.Length ? _itemPrompts[type] : null;
     }
 
-    /// <summary>The take key is the player's to change, even mid-run from the pause panel.</summary>
+    /// <summary>The take key is the player's to change, even mid-run from the pause panel; a pad player is shown A.</summary>
     private void RefreshTexts()
     {
         var key = Singleton<DesktopSettings>.Instance?.KeyFor(ControlAction.Act) ?? KeyBindings.DefaultOf(ControlAction.Act);
-        if (key == _key)
+        bool isPad = Input.LastSource == InputSource.Gamepad;
+        if (key == _key && isPad == _isPad)
             return;
         _key = key;
-        _notebookPrompt = Compose(key, NotebookName);
+        _isPad = isPad;
+        string button = isPad ? PadButtonName : SettingsValues.KeyName(key);
+        _notebookPrompt = Compose(button, NotebookName);
         for (int i = 0; i < _itemPrompts.Length; i++)
-            _itemPrompts[i] = Compose(key, Game.itemNames[i]);
+            _itemPrompts[i] = Compose(button, Game.itemNames[i]);
     }
 }

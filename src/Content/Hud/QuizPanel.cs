@@ -52,6 +52,7 @@ public static class QuizPanel
         var answerAt = new Vector2(-250f, -95f);
         quiz.inputAnswer = AnswerField(page, answerAt);
         var keys = Keypad.Build(page, answerAt + new Vector2(188f, 0f));
+        KeypadFocus.Build(holder, page, quiz, keys);
         return (quiz, portrait, keys);
     }
 

@@ -6,11 +6,14 @@ namespace GorvoSchool.Content.Play;
 /// <summary>
 /// The keyboard and mouse controls, shown at the start of a run while the player walks with the pointer
 /// caught, then faded out. Time spent in a panel (the quiz, the pause menu) does not count. It names the
-/// player's own keys.
+/// player's own keys, or the gamepad's buttons while the pad is what he last used.
 /// </summary>
 public sealed class ControlsHint : Script
 {
     public const string Message = "W A S D walk  Mouse look  Shift run  E take  F use item  1-3 slots  Q look back  X / C skip  Space jump rope  Esc pause";
+
+    /// <summary>The same, for a player whose last press was on a gamepad.</summary>
+    public const string PadMessage = "Left stick walk  Right stick turn  RT run  A take  X use item  LB / RB slots  B look back  Y / Back skip  A jump rope  Start pause";
     public const float ShowSeconds = 9f;
     public const float FadeSeconds = 1f;
 
@@ -18,6 +21,7 @@ public sealed class ControlsHint : Script
     public Text? text;
 
     private float _shown;
+    private string _keysMessage = Message;
     private Color _plateColor;
     private Color _textColor;
 
@@ -27,8 +31,10 @@ public sealed class ControlsHint : Script
     {
         _plateColor = plate?.Color ?? Color.Clear;
         _textColor = text?.Color ?? Color.White;
-        if (text is not null && Singleton<DesktopSettings>.Instance is { } settings && IsAlive(settings))
-            text.Value = MessageFor(settings.Keys);
+        if (Singleton<DesktopSettings>.Instance is { } settings && IsAlive(settings))
+            _keysMessage = MessageFor(settings.Keys);
+        if (text is not null)
+            text.Value = _keysMessage;
     }
 
     /// <summary>The hint for a set of keys; the default keys give <see cref="Message"/>.</summary>
@@ -64,6 +70,10 @@ public sealed class ControlsHint : Script
         }
         if (!show)
             return;
+        // The hint follows the hands: a pad picked up mid-hint names its buttons.
+        string message = Input.LastSource == InputSource.Gamepad ? PadMessage : _keysMessage;
+        if (!ReferenceEquals(text.Value, message))
+            text.Value = message;
         plate.Color = _plateColor with { A = _plateColor.A * alpha };
         text.Color = _textColor with { A = _textColor.A * alpha };
     }

@@ -48,6 +48,7 @@ internal static class PlayerBuilder
         });
         var driver = new GameObject("GlobalUpdate").AddComponent(new GlobalUpdate { lockCursor = !touch });
         var desktop = new GameObject("DesktopControls").AddComponent(new DesktopControls { isTouchMode = touch });
+        desktop.GameObject.AddComponent(new GamepadControls());
         return new Parts(controller, driver, desktop, camera, launcher.Transform);
     }
 }

@@ -135,6 +135,18 @@ public sealed class Replay
                 case "s":
                     engine.Input.AddScroll(F(p[1]));
                     break;
+                case "gc":
+                    engine.Input.Gamepad.SetConnected(p[1] == "1");
+                    break;
+                case "gb" when p[2] == "1":
+                    engine.Input.Gamepad.Press(Enum.Parse<GamepadButton>(p[1]));
+                    break;
+                case "gb":
+                    engine.Input.Gamepad.Release(Enum.Parse<GamepadButton>(p[1]));
+                    break;
+                case "ga":
+                    engine.Input.Gamepad.SetAxis(Enum.Parse<GamepadAxis>(p[1]), F(p[2]));
+                    break;
                 case "r":
                     engine.Ui.SetScreenSize(int.Parse(p[1], CultureInfo.InvariantCulture), int.Parse(p[2], CultureInfo.InvariantCulture));
                     break;

@@ -52,6 +52,12 @@ public sealed class ReplayRecorder : IInputJournal, IDisposable
 
     public void Pointer(int kind, int pointerId, Vector2 position) => _out.WriteLine($"p {kind} {pointerId} {F(position.X)} {F(position.Y)}");
 
+    public void GamepadConnected(bool connected) => _out.WriteLine($"gc {(connected ? 1 : 0)}");
+
+    public void GamepadButton(GamepadButton button, bool down) => _out.WriteLine($"gb {button} {(down ? 1 : 0)}");
+
+    public void GamepadAxis(GamepadAxis axis, float value) => _out.WriteLine($"ga {axis} {F(value)}");
+
     public void Dispose() => _out.Dispose();
 
     private static string F(float value) => value.ToString("R", CultureInfo.InvariantCulture);

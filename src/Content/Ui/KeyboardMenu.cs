@@ -4,7 +4,7 @@ using GorvoSchool.Gameplay;
 namespace GorvoSchool.Content.Ui;
 
 /// <summary>
-/// A column of buttons worked by the keyboard: Up, Down and Tab move the mark, Enter presses the marked
+/// A column of buttons worked by the keyboard or a gamepad: Up, Down and Tab move the mark, Enter presses the marked
 /// button. Buttons whose object is hidden are passed over. It leaves the keys alone while the settings
 /// panel over it is open, and Enter presses nothing that another panel (the shop, an ad) lies over.
 /// </summary>
@@ -35,11 +35,12 @@ public sealed class KeyboardMenu : Script
         if (settingsPanel is not null && settingsPanel.HoldsEscape)
             return;
         bool shift = Input.GetKey(Key.LeftShift) || Input.GetKey(Key.RightShift);
-        if (Input.GetKeyDown(Key.Up) || (Input.GetKeyDown(Key.Tab) && shift))
+        // The d-pad (or the left stick) and A work it as the arrows and Enter do.
+        if (Input.GetNavDown(UiNav.Up) || (Input.GetKeyDown(Key.Tab) && shift))
             Move(-1);
-        else if (Input.GetKeyDown(Key.Down) || Input.GetKeyDown(Key.Tab))
+        else if (Input.GetNavDown(UiNav.Down) || Input.GetKeyDown(Key.Tab))
             Move(1);
-        else if ((Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.KeypadEnter)) && !IsAltHeld() && IsShown(_focus) && IsOnTop(buttons[_focus]))
+        else if (Input.GetNavDown(UiNav.Submit) && !IsAltHeld() && IsShown(_focus) && IsOnTop(buttons[_focus]))
             buttons[_focus].OnClick.Invoke();
         else if (!IsShown(_focus))
             MoveToShown(1);

@@ -65,20 +65,23 @@ public sealed class PanelKeys : Script
         bool shift = Input.GetKey(Key.LeftShift) || Input.GetKey(Key.RightShift);
         var focused = Focused;
         bool onSlider = focused is Slider;
-        if (Input.GetKeyDown(Key.Escape))
+        // The gamepad works the same ways: the d-pad or the left stick moves, A presses, B backs out.
+        bool right = Input.GetNavDown(UiNav.Right);
+        bool left = Input.GetNavDown(UiNav.Left);
+        if (Input.GetNavDown(UiNav.Cancel))
         {
             back?.Invoke();
             return;
         }
         if (Input.GetKeyDown(Key.Tab))
             Move(shift ? -1 : 1);
-        else if (Input.GetKeyDown(Key.Down) || (!onSlider && Input.GetKeyDown(Key.Right)))
+        else if (Input.GetNavDown(UiNav.Down) || (!onSlider && right))
             Move(1);
-        else if (Input.GetKeyDown(Key.Up) || (!onSlider && Input.GetKeyDown(Key.Left)))
+        else if (Input.GetNavDown(UiNav.Up) || (!onSlider && left))
             Move(-1);
-        else if (onSlider && (Input.GetKeyDown(Key.Right) || Input.GetKeyDown(Key.Left)))
-            Nudge((Slider)focused!, Input.GetKeyDown(Key.Right) ? 1f : -1f);
-        else if (Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.KeypadEnter) || Input.GetKeyDown(Key.Space))
+        else if (onSlider && (right || left))
+            Nudge((Slider)focused!, right ? 1f : -1f);
+        else if (Input.GetNavDown(UiNav.Submit) || Input.GetKeyDown(Key.Space))
             Press(focused);
     }
 

@@ -5,12 +5,13 @@ using Raylib_cs;
 namespace GorvoSchool.Desktop;
 
 /// <summary>
-/// Feeds one frame of the window's keyboard and mouse into the engine. Presses come from the queued
+/// Feeds one frame of the window's keyboard, mouse and gamepad into the engine. Presses come from the queued
 /// readers, which keep a press released within the same frame; held keys are reconciled against the
 /// window's state so nothing sticks when focus is lost.
 /// </summary>
 internal sealed class InputPump
 {
+    private readonly GamepadPump _gamepad = new();
     private bool _dropNextDelta = true;
     private Vector2 _lastPointer = new(float.NaN);
 
@@ -74,6 +75,7 @@ internal sealed class InputPump
         float wheel = Raylib.GetMouseWheelMove();
         if (wheel != 0f)
             input.AddScroll(wheel);
+        _gamepad.Pump(input.Gamepad);
     }
 
     /// <summary>A finger still down when the pointer locks is lifted, so no press is left hanging.</summary>

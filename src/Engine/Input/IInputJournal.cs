@@ -20,4 +20,10 @@ public interface IInputJournal
 
     /// <summary>A screen pointer: 0 down, 1 move, 2 up.</summary>
     void Pointer(int kind, int pointerId, Vector2 position);
+
+    void GamepadConnected(bool connected);
+
+    void GamepadButton(GamepadButton button, bool down);
+
+    void GamepadAxis(GamepadAxis axis, float value);
 }

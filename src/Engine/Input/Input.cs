@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace GorvoSchool.Engine;
 
-/// <summary>Static face of the running engine's keyboard and mouse.</summary>
+/// <summary>Static face of the running engine's keyboard, mouse and gamepad.</summary>
 public static class Input
 {
     private static InputState S => GameEngine.Current.Input;
@@ -26,4 +26,11 @@ public static class Input
     public static float ScrollDelta => S.ScrollDelta;
 
     public static bool TryReadChar(out char c) => S.TryReadChar(out c);
+
+    public static GamepadState Gamepad => S.Gamepad;
+
+    public static InputSource LastSource => S.LastSource;
+
+    /// <inheritdoc cref="InputState.GetNavDown"/>
+    public static bool GetNavDown(UiNav nav) => S.GetNavDown(nav);
 }

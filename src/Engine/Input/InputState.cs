@@ -3,7 +3,7 @@ using System.Numerics;
 namespace GorvoSchool.Engine;
 
 /// <summary>
-/// Keyboard and mouse as the host reports them each frame. Presses are queued, so a press and release
+/// Keyboard, mouse and gamepad as the host reports them each frame. Presses are queued, so a press and release
 /// inside one frame still counts as a press.
 /// </summary>
 public sealed class InputState
@@ -18,10 +18,17 @@ public sealed class InputState
     private readonly bool[] _mouseUp = new bool[MouseButtonCount];
     private readonly Queue<char> _typed = new();
 
-    /// <summary>Pointer position in screen pixels, origin at the lower-left corner.</summary>
+    public InputState() => Gamepad = new GamepadState(this);
+
     /// <summary>Told of every input as it comes; null while nothing records.</summary>
     public IInputJournal? Journal { get; set; }
 
+    public GamepadState Gamepad { get; }
+
+    /// <summary>The hands that last pressed, moved or turned something.</summary>
+    public InputSource LastSource { get; internal set; } = InputSource.Keyboard;
+
+    /// <summary>Pointer position in screen pixels, origin at the lower-left corner.</summary>
     public Vector2 MousePosition { get; private set; }
 
     /// <summary>Pointer movement this frame in pixels (x right, y up); with the pointer locked, the raw motion.</summary>
@@ -42,6 +49,25 @@ public sealed class InputState
 
     public bool GetMouseButtonUp(int button) => (uint)button < MouseButtonCount && _mouseUp[button];
 
+    /// <summary>
+    /// A screen operation from either source: the arrows or the d-pad (or a flick of the left stick) move,
+    /// Enter or A submits, Esc or B cancels.
+    /// </summary>
+    public bool GetNavDown(UiNav nav)
+    {
+        bool key = nav switch
+        {
+            UiNav.Up => _down[(int)Key.Up],
+            UiNav.Down => _down[(int)Key.Down],
+            UiNav.Left => _down[(int)Key.Left],
+            UiNav.Right => _down[(int)Key.Right],
+            UiNav.Submit => _down[(int)Key.Enter] || _down[(int)Key.KeypadEnter],
+            UiNav.Cancel => _down[(int)Key.Escape],
+            _ => false,
+        };
+        return key || Gamepad.GetNavDown(nav);
+    }
+
     /// <summary>Takes the next typed character, for text entry; false when none is left.</summary>
     public bool TryReadChar(out char c) => _typed.TryDequeue(out c);
 
@@ -51,6 +77,7 @@ public sealed class InputState
         if (!_held[(int)key])
             _down[(int)key] = true;
         _held[(int)key] = true;
+        LastSource = InputSource.Keyboard;
     }
 
     public void ReleaseKey(Key key)
@@ -69,6 +96,7 @@ public sealed class InputState
         if (!_mouseHeld[button])
             _mouseDown[button] = true;
         _mouseHeld[button] = true;
+        LastSource = InputSource.Mouse;
     }
 
     public void ReleaseMouse(int button)
@@ -92,12 +120,15 @@ public sealed class InputState
         Journal?.Mouse(position, delta);
         MousePosition = position;
         MouseDelta += delta;
+        if (delta != Vector2.Zero)
+            LastSource = InputSource.Mouse;
     }
 
     public void AddScroll(float delta)
     {
         Journal?.Scroll(delta);
         ScrollDelta += delta;
+        LastSource = InputSource.Mouse;
     }
 
     /// <summary>Clears the one-frame edges once the frame has seen them.</summary>
@@ -110,5 +141,6 @@ public sealed class InputState
         MouseDelta = Vector2.Zero;
         ScrollDelta = 0f;
         _typed.Clear();
+        Gamepad.EndFrame();
     }
 }

@@ -9,7 +9,7 @@ public sealed class GameWin : Script
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.KeypadEnter) || Input.GetKeyDown(Key.Space) || Input.GetKeyDown(Key.Escape))
+        if (Input.GetNavDown(UiNav.Submit) || Input.GetNavDown(UiNav.Cancel) || Input.GetKeyDown(Key.Space) || Input.Gamepad.GetButtonDown(GamepadButton.Start))
             Action_Menu();
     }
 }

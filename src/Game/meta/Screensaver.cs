@@ -121,6 +121,6 @@ public sealed class Screensaver : Script
             if (Input.GetKeyDown(key))
                 return true;
         }
-        return false;
+        return Input.Gamepad.AnyButtonDown;
     }
 }

@@ -211,6 +211,8 @@ public sealed class DesktopControls : Script
 
     private void SelectSlotByKeys()
     {
+        // The pad may have moved the selection since; the wheel steps from where it stands now.
+        int current = _gameCanvas?.CurrentSlot ?? _slot;
         int slot = -1;
         if (Input.GetKeyDown(_keys[ControlAction.Slot1]) || FreeKeyDown(Key.Keypad1))
             slot = 0;
@@ -219,9 +221,9 @@ public sealed class DesktopControls : Script
         else if (Input.GetKeyDown(_keys[ControlAction.Slot3]) || FreeKeyDown(Key.Keypad3))
             slot = 2;
         else if (Input.ScrollDelta > 0f)
-            slot = (_slot + SlotCount - 1) % SlotCount;
+            slot = (current + SlotCount - 1) % SlotCount;
         else if (Input.ScrollDelta < 0f)
-            slot = (_slot + 1) % SlotCount;
+            slot = (current + 1) % SlotCount;
         if (slot < 0)
             return;
         _slot = slot;

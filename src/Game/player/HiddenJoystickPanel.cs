@@ -29,6 +29,8 @@ public sealed class HiddenJoystickPanel : Script, IPointerDownHandler, IDragHand
 
     private bool _isFingerDown;
     private bool _isKeyDrag;
+    private Vector2 _keyDirection;
+    private Vector2 _padDirection;
 
     public Vector2 GetDirection() => direction;
 
@@ -41,11 +43,27 @@ public sealed class HiddenJoystickPanel : Script, IPointerDownHandler, IDragHand
     /// </summary>
     public void SetKeyDirection(Vector2 keyDirection)
     {
+        _keyDirection = keyDirection;
+        HoldByKeysOrPad();
+    }
+
+    /// <summary>
+    /// A gamepad's stick drives it too, keeping how far the stick is pushed (up to 1), so a half-pushed stick
+    /// walks at half the speed. The keys win over the stick, a finger over both.
+    /// </summary>
+    public void SetPadDirection(Vector2 stick)
+    {
+        _padDirection = stick.LengthSquared() > 1f ? Vector2.Normalize(stick) : stick;
+        HoldByKeysOrPad();
+    }
+
+    private void HoldByKeysOrPad()
+    {
         if (_isFingerDown)
             return;
-        if (keyDirection != Vector2.Zero)
+        if (_keyDirection != Vector2.Zero || _padDirection != Vector2.Zero)
         {
-            direction = Vector2.Normalize(keyDirection);
+            direction = _keyDirection != Vector2.Zero ? Vector2.Normalize(_keyDirection) : _padDirection;
             isDrag = true;
             _isKeyDrag = true;
         }

@@ -29,4 +29,10 @@ public static class PlayerDesign
 
     /// <summary>Degrees of turn per pixel of locked mouse motion per unit of sensitivity: 0.12 degrees a pixel at the default 2.</summary>
     public const float MouseDegreesPerPixel = 0.06f;
+
+    /// <summary>
+    /// Degrees a second of turn with the right stick pushed all the way, per unit of sensitivity: 150 degrees a
+    /// second at the default 2, so a half turn takes a little over a second and the corners stay easy to hit.
+    /// </summary>
+    public const float PadDegreesPerSecond = 75f;
 }

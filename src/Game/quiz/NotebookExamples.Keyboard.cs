@@ -2,7 +2,7 @@ using GorvoSchool.Engine;
 
 namespace GorvoSchool.Gameplay;
 
-/// <summary>The desktop keyboard does what the on-screen keypad does while problems are asked.</summary>
+/// <summary>The desktop keyboard and a gamepad do what the on-screen keypad does while problems are asked.</summary>
 public sealed partial class NotebookExamples
 {
     private static readonly string[] DigitTexts = ["0", "1", "2", "3", "4", "5", "6", "7", "8", "9"];
@@ -22,11 +22,13 @@ public sealed partial class NotebookExamples
             else if (c == '-')
                 ButtonNumInput(MinusText);
         }
-        if (Input.GetKeyDown(Key.Backspace) && inputAnswer is { Text.Length: > 0 } field)
+        // A gamepad's B takes back a character and Y answers; its d-pad and A work the keypad itself.
+        var pad = Input.Gamepad;
+        if ((Input.GetKeyDown(Key.Backspace) || pad.GetButtonDown(GamepadButton.B)) && inputAnswer is { Text.Length: > 0 } field)
             field.Text = field.Text[..^1];
         if (Input.GetKeyDown(Key.Delete))
             ButtonControll(0);
-        if (Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.KeypadEnter))
+        if (Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.KeypadEnter) || pad.GetButtonDown(GamepadButton.Y))
             ButtonControll(1);
     }
 }

@@ -40,6 +40,9 @@ public sealed partial class NotebookExamples : Script
     /// <summary>Every answer marked wrong in this run, the impossible problems' included.</summary>
     public int WrongAnswersInRun { get; private set; }
 
+    /// <summary>Problems are being asked: the keypad takes answers.</summary>
+    public bool IsAsking => isExample;
+
     /// <summary>A quiz is open: problems being asked, or the closing pause.</summary>
     public bool IsOpen => isExample || IsRoutineRunning(nameof(ExamplesEnd));
 

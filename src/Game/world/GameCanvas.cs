@@ -18,6 +18,9 @@ public sealed partial class GameCanvas : Script
     public Image[] inventoryBackImage = new Image[SlotCount];
     public NotebookExamples? notebookExamples;
     private int currentItemIndex;
+
+    /// <summary>The selected inventory slot (0 to 2), whichever control chose it.</summary>
+    public int CurrentSlot => currentItemIndex;
     public Text? itemNameText;
     public Text? skipsCountText;
     public Image? runImage;

@@ -107,17 +107,18 @@ public sealed partial class SettingsPanel : Script
             Listen();
             return;
         }
-        if (Input.GetKeyDown(Key.Escape))
+        // A gamepad's d-pad, A and B are the arrows, Enter and Esc here.
+        if (Input.GetNavDown(UiNav.Cancel))
             Back();
-        else if (Input.GetKeyDown(Key.Up) || (Input.GetKeyDown(Key.Tab) && IsShiftHeld()))
+        else if (Input.GetNavDown(UiNav.Up) || (Input.GetKeyDown(Key.Tab) && IsShiftHeld()))
             Move(-1);
-        else if (Input.GetKeyDown(Key.Down) || Input.GetKeyDown(Key.Tab))
+        else if (Input.GetNavDown(UiNav.Down) || Input.GetKeyDown(Key.Tab))
             Move(1);
-        else if (Input.GetKeyDown(Key.Left))
+        else if (Input.GetNavDown(UiNav.Left))
             Change(-1);
-        else if (Input.GetKeyDown(Key.Right))
+        else if (Input.GetNavDown(UiNav.Right))
             Change(1);
-        else if ((Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.KeypadEnter) || Input.GetKeyDown(Key.Space)) && !IsAltHeld())
+        else if ((Input.GetNavDown(UiNav.Submit) || Input.GetKeyDown(Key.Space)) && !IsAltHeld())
             Activate();
     }
 
@@ -160,7 +161,8 @@ public sealed partial class SettingsPanel : Script
     /// <summary>The key that comes next is the focused action's; Esc, or a key the game keeps, leaves it as it was.</summary>
     private void Listen()
     {
-        if (Input.GetKeyDown(Key.Escape))
+        // A pad has no keys to give, so B gives up waiting as Esc does.
+        if (Input.GetKeyDown(Key.Escape) || Input.Gamepad.GetButtonDown(GamepadButton.B))
         {
             _listening = false;
             Refresh();

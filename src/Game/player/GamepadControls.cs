@@ -1,0 +1,180 @@
+using System.Numerics;
+using GorvoSchool.Engine;
+
+namespace GorvoSchool.Gameplay;
+
+/// <summary>
+/// A standard gamepad driving the same operations as the keys and the HUD's buttons: the left stick holds the
+/// joystick (as far as it is pushed), the right stick turns at the player's sensitivity, a trigger held runs,
+/// A takes (and jumps in the rope game), B held looks back, the shoulders and the d-pad's sides step through
+/// the slots, X uses the item, Y and Back are the free and the paid skip, Start pauses and resumes, and B
+/// resumes too. It works in either control mode, since a pad is neither the mouse nor a finger.
+/// </summary>
+public sealed class GamepadControls : Script
+{
+    /// <summary>Degrees a second at full right stick, per unit of the user's sensitivity.</summary>
+    public float degreesPerSecond = PlayerDesign.PadDegreesPerSecond;
+
+    private PlayerController? _player;
+    private HiddenJoystickPanel? _joystick;
+    private GameCanvas? _gameCanvas;
+    private GlobalUpdate? _globalUpdate;
+    private PlayTime_Rope? _rope;
+    private NotebookExamples? _quiz;
+    private SettingsPanel? _settingsPanel;
+    private bool _lookingBack;
+    private bool _running;
+    private bool _wasPaused;
+
+    protected override void Start()
+    {
+        var game = Game.This;
+        _player = game?.playerController;
+        _joystick = game?.screenJoystick;
+        _gameCanvas = game?.gameCanvas;
+        _globalUpdate = game?.gloabalUpdate;
+        _rope = game?.playTimeNpc?.playTimeRope?.GetComponent<PlayTime_Rope>();
+        _quiz = game?.notebookExamples;
+        _settingsPanel = _gameCanvas?.go_PanelPause?.GetComponentInChildren<SettingsPanel>();
+    }
+
+    protected override void OnDisable()
+    {
+        _joystick?.SetPadDirection(Vector2.Zero);
+        LookBack(false);
+    }
+
+    protected override void Update()
+    {
+        var pad = Input.Gamepad;
+        bool isPaused = _gameCanvas?.IsPaused ?? false;
+        if (PauseButtons(pad, isPaused))
+            isPaused = _gameCanvas?.IsPaused ?? false;
+        // The A that pressed RESUME on the pause card a moment ago is not also a take, a jump or a skip.
+        bool takesPresses = !_wasPaused;
+        _wasPaused = isPaused;
+        bool isLive = !isPaused && Time.TimeScale > 0f;
+        bool inRope = isLive && _rope is not null && _rope.IsPlaying;
+        if (inRope && takesPresses)
+            Jump(pad);
+        if (takesPresses)
+            ItemAndSkipButtons(pad, isPaused);
+        bool isPlaying = isLive && (_globalUpdate?.IsActiveAndEnabled ?? true);
+        _joystick?.SetPadDirection(isPlaying ? pad.LeftStick : Vector2.Zero);
+        if (!isPlaying)
+        {
+            LookBack(false);
+            return;
+        }
+        Turn(pad.RightStick.X);
+        Run(pad);
+        LookBack(pad.GetButton(GamepadButton.B));
+        if (!takesPresses)
+            return;
+        if (pad.GetButtonDown(GamepadButton.A) && !inRope)
+            _gameCanvas?.ActionButton();
+        StepSlot(pad);
+    }
+
+    /// <summary>
+    /// Start is the pause button and B the way back out of the pause, as Esc is: not once a game-over has
+    /// taken the HUD away, and not while the settings page on the pause has B for its own pages.
+    /// </summary>
+    private bool PauseButtons(GamepadState pad, bool isPaused)
+    {
+        var canvas = _gameCanvas;
+        if (canvas is null || (_settingsPanel?.HoldsEscape ?? false))
+            return false;
+        if (pad.GetButtonDown(GamepadButton.Start))
+        {
+            if (isPaused)
+                canvas.Action_Pause(false);
+            else if (canvas.GameObject.ActiveInHierarchy)
+                canvas.Action_Pause(true);
+            return true;
+        }
+        if (isPaused && pad.GetButtonDown(GamepadButton.B))
+        {
+            canvas.Action_Pause(false);
+            return true;
+        }
+        return false;
+    }
+
+    /// <summary>A in the rope game is the jump button: pressed, the jump; let go, the landing.</summary>
+    private void Jump(GamepadState pad)
+    {
+        if (pad.GetButtonDown(GamepadButton.A))
+            _rope!.JumpActionDown();
+        if (pad.GetButtonUp(GamepadButton.A))
+            _rope!.JumpActionUp();
+    }
+
+    /// <summary>The HUD's use and skip buttons, where those can be pressed: not in a quiz, under a panel, while an ad holds the game or after a game-over.</summary>
+    private void ItemAndSkipButtons(GamepadState pad, bool isPaused)
+    {
+        var canvas = _gameCanvas;
+        if (canvas is null || isPaused || !canvas.GameObject.ActiveInHierarchy || (_quiz?.IsOpen ?? false))
+            return;
+        if (Singleton<AdsController>.Instance is { MY_IsPaused: true } ads && IsAlive(ads))
+            return;
+        if (pad.GetButtonDown(GamepadButton.X))
+            canvas.UseItem();
+        if (pad.GetButtonDown(GamepadButton.Y))
+            canvas.Action_Skip();
+        if (pad.GetButtonDown(GamepadButton.Back))
+            canvas.Action_Skip2();
+    }
+
+    /// <summary>
+    /// The stick's push, squared so small pushes aim finely, becomes degrees a second; the player turns by
+    /// rotateSpeed x angle x frame time, so the angle is the rate over rotateSpeed.
+    /// </summary>
+    private void Turn(float x)
+    {
+        if (_player is null || x == 0f || _player.rotateSpeed <= 0f)
+            return;
+        float sensitivity = Singleton<UserSettings>.Instance?.Sensitivity ?? 2f;
+        float rate = x * Math.Abs(x) * degreesPerSecond * sensitivity;
+        _player.AddRotation(rate / _player.rotateSpeed);
+    }
+
+    /// <summary>
+    /// A trigger held is the run toggle held on: pulled, on; let go, off. The left stick's click flips it, as
+    /// the run key does. Out of breath the HUD turns the toggle off, and it stays off until the next pull.
+    /// </summary>
+    private void Run(GamepadState pad)
+    {
+        var toggle = _gameCanvas?.runToggle;
+        if (toggle is null)
+            return;
+        bool held = pad.GetButton(GamepadButton.RightTrigger) || pad.GetButton(GamepadButton.LeftTrigger);
+        if (held != _running)
+        {
+            _running = held;
+            toggle.IsOn = held;
+        }
+        if (pad.GetButtonDown(GamepadButton.LeftStick))
+            toggle.IsOn = !toggle.IsOn;
+    }
+
+    private void LookBack(bool held)
+    {
+        if (held == _lookingBack)
+            return;
+        _lookingBack = held;
+        _player?.LookBack(held);
+    }
+
+    private void StepSlot(GamepadState pad)
+    {
+        int step = 0;
+        if (pad.GetButtonDown(GamepadButton.RightShoulder) || pad.GetButtonDown(GamepadButton.DpadRight))
+            step = 1;
+        else if (pad.GetButtonDown(GamepadButton.LeftShoulder) || pad.GetButtonDown(GamepadButton.DpadLeft))
+            step = -1;
+        if (step == 0 || _gameCanvas is null)
+            return;
+        _gameCanvas.SelectItem((_gameCanvas.CurrentSlot + step + GameCanvas.SlotCount) % GameCanvas.SlotCount);
+    }
+}
