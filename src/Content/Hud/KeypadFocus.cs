@@ -25,7 +25,7 @@ public sealed class KeypadFocus : Script
     public const int StartCell = 4;
 
     /// <summary>How far the frame stands out from the key, in the page's units.</summary>
-    public const float Margin = 7f;
+    public const float Margin = 9f;
 
     public NotebookExamples? quiz;
 

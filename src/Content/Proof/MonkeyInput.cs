@@ -5,8 +5,9 @@ namespace GorvoSchool.Content.Proof;
 
 /// <summary>
 /// Random but seeded input for one frame: keys pressed, held and let go, the mouse turned, buttons of the
-/// mouse held, the wheel, and clicks, mostly on a button that is on screen (so every panel is reached)
-/// and sometimes anywhere. The same seed gives the same input for the same screens.
+/// mouse held, the wheel, a gamepad's buttons, sticks and triggers (and the pad now and then pulled out and
+/// plugged in again), and clicks, mostly on a button that is on screen (so every panel is reached) and
+/// sometimes anywhere. The same seed gives the same input for the same screens.
 /// </summary>
 public sealed class MonkeyInput(int seed)
 {
@@ -21,6 +22,8 @@ public sealed class MonkeyInput(int seed)
     private readonly EngineRandom _random = new(seed);
     private readonly List<Graphic> _graphics = new();
     private readonly List<Button> _buttons = new();
+    private static readonly GamepadAxis[] Axes = Enum.GetValues<GamepadAxis>();
+
     private Vector2? _pressedAt;
 
     public void Feed(GameEngine engine)
@@ -45,6 +48,7 @@ public sealed class MonkeyInput(int seed)
         }
         if (_random.Value < 0.01)
             input.AddScroll(_random.Range(0, 2) == 0 ? 1f : -1f);
+        FeedPad(input.Gamepad);
         var delta = new Vector2((_random.Value - 0.5f) * 30f, (_random.Value - 0.5f) * 10f);
         input.SetMouse(new Vector2(ui.ScreenWidth * 0.5f, ui.ScreenHeight * 0.5f), delta);
         if (_pressedAt is { } held)
@@ -63,9 +67,38 @@ public sealed class MonkeyInput(int seed)
         }
     }
 
+    private void FeedPad(GamepadState pad)
+    {
+        if (_random.Value < (pad.IsConnected ? 0.0005 : 0.02))
+            pad.SetConnected(!pad.IsConnected);
+        if (!pad.IsConnected)
+            return;
+        if (_random.Value < 0.06)
+        {
+            var button = (GamepadButton)_random.Range(0, GamepadState.ButtonCount);
+            if (pad.GetButton(button))
+                pad.Release(button);
+            else
+                pad.Press(button);
+        }
+        if (_random.Value < 0.03)
+        {
+            var axis = Axes[_random.Range(0, Axes.Length)];
+            pad.SetAxis(axis, _random.Value < 0.3 ? 0f : (_random.Value * 2f) - 1f);
+        }
+    }
+
     /// <summary>Lets go of everything, so a restart or the end of a run leaves nothing held.</summary>
     public void Release(GameEngine engine)
     {
+        var pad = engine.Input.Gamepad;
+        for (int b = 0; b < GamepadState.ButtonCount; b++)
+        {
+            if (pad.GetButton((GamepadButton)b))
+                pad.Release((GamepadButton)b);
+        }
+        foreach (var axis in Axes)
+            pad.SetAxis(axis, 0f);
         foreach (var key in Keys)
         {
             if (engine.Input.GetKey(key))
