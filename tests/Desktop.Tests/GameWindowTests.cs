@@ -36,6 +36,9 @@ public sealed class GameWindowTests
         Assert.DoesNotContain("not found", log, StringComparison.Ordinal);
         Assert.DoesNotContain("could not be read", log, StringComparison.Ordinal);
         Assert.DoesNotContain("is silent:", log, StringComparison.Ordinal);
+        // A virtual display has no gamepad: the run plays without one and says nothing about it.
+        foreach (string word in new[] { "gamepad", "joystick" })
+            Assert.DoesNotContain(word, log + result.Stderr + result.Stdout, StringComparison.OrdinalIgnoreCase);
         var png = Assert.IsType<Png>(image);
         Assert.True(png.DistinctColours(step: 5) > 300);
         // The HUD's stamina bar sits at the bottom centre: green pixels there.

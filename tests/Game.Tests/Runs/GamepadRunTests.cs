@@ -1,6 +1,7 @@
 using GorvoSchool.Content.Hud;
 using GorvoSchool.Content.Play;
 using GorvoSchool.Gameplay;
+using GorvoSchool.Gameplay.Tests.Npc;
 
 namespace GorvoSchool.Gameplay.Tests.Runs;
 
@@ -255,5 +256,21 @@ public class GamepadRunTests
         }
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.Equal(0, allocated);
+    }
+
+    [Fact]
+    public void InTheRopeGame_AJumps_AndLettingGoLands()
+    {
+        using var run = PlayTimeRun.Awake();
+        var pad = new PadHands(run);
+        run.GetCaughtByGirl();
+        var rope = run.Rope();
+        Assert.True(rope.IsPlaying);
+        run.Engine.Input.Gamepad.Press(GamepadButton.A);
+        run.Engine.StepFrames(1);
+        Assert.True(rope.cameraAnim!.GetBool(PlayTime_Rope.IsJumpParameter));
+        run.Engine.Input.Gamepad.Release(GamepadButton.A);
+        run.Engine.StepFrames(1);
+        Assert.False(rope.cameraAnim.GetBool(PlayTime_Rope.IsJumpParameter));
     }
 }
