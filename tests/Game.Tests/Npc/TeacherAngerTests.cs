@@ -12,7 +12,7 @@ public class TeacherAngerTests
     public void StoryQuiz_CutsThePauseBelowTheNotebooksValue_ThenRelaxesBackBy0013ASecond(
         int notebook, int wrong, float angry, int additions)
     {
-        var s = TeacherScene.Create();
+        var s = TeacherRun.Create();
         s.Gorvo.StartGorvo();
         float relaxed = s.Game.gorvoMinSpeed[notebook];
         s.Gorvo.UpdateGorvoMinSpeed(relaxed);
@@ -48,7 +48,7 @@ public class TeacherAngerTests
     [Fact]
     public void ANewAngerRestartsTheRelaxing_InsteadOfRunningTwo()
     {
-        var s = TeacherScene.Create();
+        var s = TeacherRun.Create();
         s.Gorvo.UpdateGorvoMinSpeed(1.8f);
         s.Gorvo.GorvoAngrySpeed(2);
         s.Engine.RunSeconds(5.5f);
@@ -61,7 +61,7 @@ public class TeacherAngerTests
     [Fact]
     public void SlowBoost_KeepsThePauseAtTwoForTheWholeRun()
     {
-        var s = TeacherScene.Create(slow: true);
+        var s = TeacherRun.Create(slow: true);
         for (int notebook = 0; notebook < 7; notebook++)
         {
             s.Gorvo.UpdateGorvoMinSpeed(s.Game.gorvoMinSpeed[notebook]);
@@ -79,7 +79,7 @@ public class TeacherAngerTests
     [InlineData(new[] { 3, 3, 3, 3 }, 0.2f)] // never below the floor
     public void EndlessQuiz_CutsByAFifthPerWrongAnswer_DownTo02_WithoutRelaxing(int[] wrongPerQuiz, float expected)
     {
-        var s = TeacherScene.Create(endless: true);
+        var s = TeacherRun.Create(endless: true);
         Assert.Equal(2.2f, s.Gorvo.currentDelay);
         s.Gorvo.UpdateGorvoMinSpeed(0.9f);
         foreach (int wrong in wrongPerQuiz)
@@ -92,7 +92,7 @@ public class TeacherAngerTests
     [Fact]
     public void EndlessTick_TakesAFifthEveryMinuteFromTheLatestQuiz_DownTo02()
     {
-        var s = TeacherScene.Create(endless: true);
+        var s = TeacherRun.Create(endless: true);
         s.Gorvo.UpdateEndlessTimer();
         s.Engine.RunSeconds(59.9f);
         Assert.Equal(2.2f, s.Gorvo.currentDelay);
@@ -116,7 +116,7 @@ public class TeacherAngerTests
     [Fact]
     public void EndlessTick_StandsStillAtTimeScaleZero()
     {
-        var s = TeacherScene.Create(endless: true);
+        var s = TeacherRun.Create(endless: true);
         s.Gorvo.UpdateEndlessTimer();
         s.Engine.Clock.TimeScale = 0f;
         s.Engine.RunSeconds(120f);

@@ -1,3 +1,5 @@
+using GorvoSchool.Content.Play;
+using GorvoSchool.Content.School;
 using GorvoSchool.Gameplay;
 using Status = GorvoSchool.Gameplay.NPC_Gorvo.TargetStatus;
 
@@ -5,23 +7,26 @@ namespace GorvoSchool.Gameplay.Tests.Npc;
 
 public class TeacherStatusTests
 {
+    /// <summary>How near a point he stands when his catching trigger first meets the point's arrival trigger.</summary>
+    private const float Arrival = PlayDesign.TeacherCatchRadius + SchoolDesign.TeacherPointRadius + 0.1f;
+
     [Fact]
     public void DoorPatrol_WalksFromDoorToDoor_NeverPickingTheDoorJustReached()
     {
-        var s = TeacherScene.Create();
+        var s = TeacherRun.Create();
         s.Gorvo.StartGorvo();
         s.Gorvo.SetStartDoorStatus(false);
         s.Gorvo.currentDelay = 0.2f;
         var reached = new List<Transform>();
         var target = s.Gorvo.TargetTform!;
         Assert.Contains(target, s.Doors);
-        for (int i = 0; i < 60 * 120 && reached.Count < 12; i++)
+        for (int i = 0; i < 60 * 600 && reached.Count < 12; i++)
         {
             s.Engine.StepFrames(1);
             if (s.Gorvo.TargetTform == target)
                 continue;
-            // He changed his mind only on arriving, and never for the door he stands at.
-            Assert.True(Vector3.Distance(s.Gorvo.tform!.Position.Flat(), target.Position.Flat()) < 1.1f, "retargeted away from the door");
+            // He changed his mind only on arriving (his catching trigger meeting the point's), and never for the door he stands at.
+            Assert.True(Vector3.Distance(s.Gorvo.tform!.Position.Flat(), target.Position.Flat()) < Arrival, $"retargeted {FloorPlane.Distance(s.Gorvo.tform.Position, target.Position):F1} away from the door at {target.Position}");
             reached.Add(target);
             target = s.Gorvo.TargetTform!;
             Assert.NotSame(reached[^1], target);
@@ -29,14 +34,16 @@ public class TeacherStatusTests
         }
         Assert.Equal(12, reached.Count);
         Assert.Equal(3, reached.Distinct().Count());
+        Assert.Equal(3, s.Doors.Count);
         Assert.Equal(Status.toDoorRun, s.Gorvo.gorvoStatus);
     }
 
     [Fact]
     public void DoorDraw_UsesOnlyTheFirstThreeEntries()
     {
-        var s = TeacherScene.Create();
-        var fourth = new GameObject("FarDoor").Transform;
+        var s = TeacherRun.Create();
+        // A fourth entry the school does not give him: the patrol must still keep to the first three.
+        var fourth = s.SchoolPoints[0];
         s.Gorvo.doorMoveTforms = [.. s.Doors, fourth];
         for (int i = 0; i < 50; i++)
         {
@@ -46,20 +53,21 @@ public class TeacherStatusTests
     }
 
     [Fact]
-    public void Wandering_AlternatesBetweenTwoSchoolPoints_OnEachArrival()
+    public void Wandering_GoesFromSchoolPointToSchoolPoint_NeverTheSameTwiceInARow()
     {
-        var s = TeacherScene.Create();
+        var s = TeacherRun.Create();
         s.Gorvo.StartGorvo();
         s.Gorvo.currentDelay = 0.2f;
         s.Gorvo.SetAgro(Status.scoolRun);
         var visits = new List<Transform> { s.Gorvo.TargetTform! };
-        for (int i = 0; i < 60 * 60 && visits.Count < 5; i++)
+        for (int i = 0; i < 60 * 120 && visits.Count < 5; i++)
         {
             s.Engine.StepFrames(1);
             if (s.Gorvo.TargetTform != visits[^1])
                 visits.Add(s.Gorvo.TargetTform!);
         }
         Assert.Equal(5, visits.Count);
+        Assert.All(visits, v => Assert.Contains(v, s.SchoolPoints));
         for (int i = 1; i < visits.Count; i++)
             Assert.NotSame(visits[i - 1], visits[i]);
     }
@@ -82,7 +90,7 @@ public class TeacherStatusTests
     public void NoSqueeWalk_IsIgnoredInTheStartDoorPhase_AndAfterItSwitchesChaseAndWandering(
         Status before, bool doorsOpen, bool quiet, Status after)
     {
-        var s = TeacherScene.Create();
+        var s = TeacherRun.Create();
         if (doorsOpen)
             s.Gorvo.SetStartDoorStatus(true);
         s.Gorvo.SetAgro(before);
@@ -98,7 +106,7 @@ public class TeacherStatusTests
     [Fact]
     public void StealthBoost_TurnsEveryChaseIntoWandering()
     {
-        var s = TeacherScene.Create(stealth: true);
+        var s = TeacherRun.Create(stealth: true);
         s.Gorvo.StartGorvo();
         Assert.Same(s.Player.tform, s.Gorvo.TargetTform); // the start alone does not retarget
 
@@ -115,7 +123,7 @@ public class TeacherStatusTests
     [Fact]
     public void EndlessMode_IgnoresTheBoosts()
     {
-        var s = TeacherScene.Create(endless: true, slow: true, stealth: true);
+        var s = TeacherRun.Create(endless: true, slow: true, stealth: true);
         s.Gorvo.SetAgro(Status.toPlayerRun);
         Assert.Equal(Status.toPlayerRun, s.Gorvo.gorvoStatus);
         Assert.Same(s.Player.tform, s.Gorvo.TargetTform);
@@ -126,16 +134,25 @@ public class TeacherStatusTests
     [Fact]
     public void AlarmClock_DrawsHimToItsPoint_AndReachingItKeepsThatTarget()
     {
-        var s = TeacherScene.Create();
+        var s = TeacherRun.Create();
         s.Gorvo.StartGorvo();
         s.Gorvo.currentDelay = 0.2f;
+        // The player sets the clock down in the corridor a few cells from the teacher's start, and goes back to the hall.
+        var clock = s.Game.alarmClockItem!;
+        var hall = s.Player.tform!.Position;
+        s.Player.PlaceAt(s.StartAt + new Vector3(0f, 0f, -8f));
+        clock.SpawnMe();
+        s.Player.PlaceAt(hall);
+        s.Engine.StepFrames(1);
         s.Gorvo.SetAgro(Status.toAlarmClockRun);
         Assert.Same(s.AlarmPoint, s.Gorvo.TargetTform);
-        NpcWorld.Marker(Tags.AlarmPointName, Tags.GorvoDoorMove, s.AlarmPoint.Position, s.AlarmPoint);
+        Assert.Equal(clock.Transform.Position, s.AlarmPoint.Position);
         s.Engine.RunSeconds(12f);
         Assert.True(Vector3.Distance(s.Gorvo.tform!.Position.Flat(), s.AlarmPoint.Position.Flat()) < 0.01f);
         Assert.Equal(Status.toAlarmClockRun, s.Gorvo.gorvoStatus);
         Assert.Same(s.AlarmPoint, s.Gorvo.TargetTform);
+        // Reaching it, he took the clock.
+        Assert.False(clock.gObject!.ActiveSelf);
     }
 
     [Theory]
@@ -145,11 +162,24 @@ public class TeacherStatusTests
     [InlineData(Tags.RoomArea, Tags.StartDoorPointName, false)]
     public void ArrivalTriggers_RetargetByTheirName_AndOnlyWithTheirTag(string tag, string name, bool retargets)
     {
-        var s = TeacherScene.Create();
+        var s = TeacherRun.Create();
         s.Gorvo.StartGorvo();
         s.Gorvo.SetAgro(Status.scoolRun);
         var target = s.Gorvo.TargetTform;
-        s.Area(name, tag, s.Gorvo.tform!.Position);
+        s.Engine.StepFrames(3);
+        Assert.Same(target, s.Gorvo.TargetTform);
+        // The school's own triggers where it has them: a door point, the set-down clock's arrival; made ones for the rest.
+        if (name == Tags.StartDoorPointName && tag == Tags.GorvoDoorMove)
+            s.PutTeacher(s.Doors.First(d => d != target).Position);
+        else if (name == Tags.AlarmPointName)
+        {
+            // Set down in the hall, then carried onto him: its arrival trigger goes with it.
+            var clock = s.Game.alarmClockItem!;
+            clock.SpawnMe();
+            clock.Transform.Position = s.Gorvo.tform!.Position;
+        }
+        else
+            TeacherRun.Area(name, tag, s.Gorvo.tform!.Position);
         s.Engine.StepFrames(3);
         Assert.Equal(retargets, target != s.Gorvo.TargetTform);
         Assert.Equal(Status.scoolRun, s.Gorvo.gorvoStatus);
@@ -167,7 +197,7 @@ public class TeacherStatusTests
     [MemberData(nameof(ShortListCases))]
     public void AListWithoutAnotherPoint_KeepsTheTarget_AndWarnsOnce(int count, bool copy)
     {
-        var s = TeacherScene.Create();
+        var s = TeacherRun.Create();
         var only = s.SchoolPoints[0];
         s.Gorvo.schoolMoveTforms = count == 1 ? [only] : [only, copy ? only : null];
         s.Gorvo.SetAgro(Status.scoolRun);

@@ -1,3 +1,4 @@
+using GorvoSchool.Content.Map;
 using GorvoSchool.Gameplay;
 
 namespace GorvoSchool.Gameplay.Tests.Npc;
@@ -11,18 +12,21 @@ public class TeacherStepTests
     [InlineData(true, 2.2f)] // endless mode starts angrier
     public void StartGorvo_StepsAtOnce_ForRunTimeAtTwenty_ThenStandsThePause_OneSlapPerStep(bool endless, float pause)
     {
-        var s = TeacherScene.Create(endless);
+        var s = TeacherRun.Create(endless);
         Assert.Equal(0, s.Slaps);
+        // Out of the hall, where he can walk to the player.
+        s.Player.PlaceAt(TeacherRun.MapCell(CellKind.TeacherSchoolPoint));
+        s.PutTeacher(s.StartAt + new Vector3(0f, 0f, -4f));
         s.Gorvo.StartGorvo();
 
         // The first step, its slap and its animation come inside the call, before any frame.
-        Assert.Equal(TeacherScene.StartAt, s.Gorvo.tform!.Position);
+        Assert.Equal(s.StartAt, s.Gorvo.tform!.Position.Flat());
         Assert.True(s.Catcher.Enabled);
         Assert.Equal(1, s.Anim.GetInteger("State"));
         Assert.Equal(1, s.Slaps);
         Assert.True(s.Anim.GetBool("isStep"));
         Assert.Equal(20f, s.Agent.Speed);
-        Assert.Equal(TeacherScene.PlayerAt, s.Agent.Destination);
+        Assert.Equal(s.Player.tform!.Position, s.Agent.Destination);
 
         float walked = 0f;
         var last = s.Gorvo.tform.Position;
@@ -60,7 +64,7 @@ public class TeacherStepTests
     [Fact]
     public void StepCycle_FreezesAtTimeScaleZero_AndASecondStartDoesNotDoubleIt()
     {
-        var s = TeacherScene.Create();
+        var s = TeacherRun.Create();
         s.Gorvo.StartGorvo();
         s.Gorvo.StartGorvo();
         s.Engine.RunSeconds(10f);
@@ -75,38 +79,45 @@ public class TeacherStepTests
     [Fact]
     public void BeforeStart_HeStandsWhereHeWas_UnableToCatch_ButTurnsToThePlayer()
     {
-        var s = TeacherScene.Create();
+        var s = TeacherRun.Create();
         s.Engine.RunSeconds(3f);
-        Assert.Equal(new Vector3(0f, 0f, -3f), s.Gorvo.tform!.Position);
+        Assert.Equal(s.StartAt, s.Gorvo.tform!.Position.Flat());
+        Assert.Equal(s.BuiltAt, s.Gorvo.tform.Position);
         Assert.False(s.Catcher.Enabled);
         Assert.Equal(0, s.Slaps);
-        var toPlayer = Vector3.Normalize(TeacherScene.PlayerAt - s.Gorvo.tform.Position);
-        Assert.True(Vector3.Dot(s.Gorvo.Transform.Forward, toPlayer) > 0.999f);
+        Assert.True(Vector3.Dot(s.Gorvo.Transform.Forward, FloorPlane.Direction(s.BuiltAt, s.Player.tform!.Position)) > 0.999f);
 
-        s.Player.Transform.Position = new Vector3(-30f, 0f, -3f);
+        var before = s.Gorvo.Transform.Forward;
+        var moved = s.MovePlayer(new Vector3(12f, 0f, 0f));
         s.Engine.StepFrames(1);
-        Assert.True(Vector3.Dot(s.Gorvo.Transform.Forward, -Vector3.UnitX) > 0.999f);
+        var toPlayer = FloorPlane.Direction(s.BuiltAt, moved);
+        Assert.True(Vector3.Dot(before, toPlayer) < 0.999f, "the player's move did not change the way to him");
+        Assert.True(Vector3.Dot(s.Gorvo.Transform.Forward, toPlayer) > 0.999f);
     }
 
     [Fact]
     public void AChasedPlayerIsFollowedInJumps_TowardWhereHeStoodAtEachStep()
     {
-        var s = TeacherScene.Create();
+        var s = TeacherRun.Create();
         s.Gorvo.StartGorvo();
+        var first = s.Player.tform!.Position;
         s.Engine.RunSeconds(1f);
-        s.Player.Transform.Position = new Vector3(-20f, 0f, -20f);
+        var moved = s.MovePlayer(new Vector3(-8f, 0f, 4f));
         s.Engine.RunSeconds(0.5f);
-        Assert.Equal(TeacherScene.PlayerAt, s.Agent.Destination);
+        Assert.Equal(first, s.Agent.Destination);
         s.Engine.RunSeconds(1f);
-        Assert.Equal(new Vector3(-20f, 0f, -20f), s.Agent.Destination);
+        Assert.Equal(moved, s.Agent.Destination);
     }
 
     [Fact]
     public void MopArea_SlowsEveryStepToOne_AndLeavingRestoresTwentyFromTheNextStep()
     {
-        var s = TeacherScene.Create();
-        var area = s.Area("Noise", Tags.MopSoundArea, TeacherScene.StartAt);
+        // Into one of the sweeper's noisy areas of the school, as his walk would take him.
+        var s = TeacherRun.Create();
+        var area = s.NoisyAreas()[0];
+        var noisy = area.Transform.TransformPoint(area.Center);
         s.Gorvo.StartGorvo();
+        s.PutTeacher(noisy);
         Assert.Equal(20f, s.Agent.Speed);
         s.Engine.StepFrames(2);
         // Entering stops him at once; the slow speed is for the steps to come.
@@ -118,7 +129,7 @@ public class TeacherStepTests
             Assert.Equal(1f, s.Agent.Speed);
         }
 
-        area.GameObject.SetActive(false);
+        s.PutTeacher(noisy + new Vector3((area.Size.X / 2f) + 3f, 0f, 0f));
         s.Engine.StepFrames(2);
         Assert.Equal(20f, s.Gorvo.currentSpeed);
         Assert.Equal(1f, s.Agent.Speed); // the step under way keeps its speed
@@ -129,10 +140,11 @@ public class TeacherStepTests
     [Fact]
     public void SodaSpray_CarriesHimWithoutSteps_AndLettingGoStepsAtOnceAtFullLength()
     {
-        var s = TeacherScene.Create();
+        var s = TeacherRun.Create();
         s.Gorvo.StartGorvo();
         s.Engine.RunSeconds(0.5f);
-        var spray = new GameObject("Spray").Transform;
+        // One of the school's sprays, as a spray in flight catches him.
+        var spray = s.Game.bSodaItem[0]!.Transform;
         spray.Position = s.Gorvo.tform!.Position;
 
         s.Gorvo.RefreshParent(spray);
@@ -150,7 +162,8 @@ public class TeacherStepTests
 
         s.Gorvo.RefreshParent(null);
         s.Gorvo.EnableSpeed(true);
-        Assert.Same(s.School, s.Gorvo.tform.Parent);
+        Assert.NotNull(s.BuiltParent);
+        Assert.Same(s.BuiltParent, s.Gorvo.tform.Parent);
         Assert.Equal(slaps + 1, s.Slaps);
         Assert.Equal(20f, s.Agent.Speed);
         s.Engine.StepFrames(8);
@@ -162,9 +175,9 @@ public class TeacherStepTests
     [Fact]
     public void StepsWhileStillCarried_LastATenthOfRunTime()
     {
-        var s = TeacherScene.Create();
+        var s = TeacherRun.Create();
         s.Gorvo.StartGorvo();
-        s.Gorvo.RefreshParent(new GameObject("Spray").Transform);
+        s.Gorvo.RefreshParent(s.Game.bSodaItem[0]!.Transform);
         s.Gorvo.EnableSpeed(true);
         Assert.Equal(20f, s.Agent.Speed);
         s.Engine.StepFrames(1);
@@ -176,7 +189,7 @@ public class TeacherStepTests
     [InlineData(false, 20f)]
     public void SweeperPush_SwitchesTheSolidColliderAndTheStepSpeed_AndLettingGoStopsTheBody(bool on, float speed)
     {
-        var s = TeacherScene.Create();
+        var s = TeacherRun.Create();
         s.Gorvo.ColliderToMopEnable(!on);
         s.Body.Velocity = new Vector3(3f, 0f, 0f);
         s.Gorvo.ColliderToMopEnable(on);
@@ -185,7 +198,7 @@ public class TeacherStepTests
         Assert.Equal(on ? new Vector3(3f, 0f, 0f) : Vector3.Zero, s.Body.Velocity);
     }
 
-    private static void RunToNextStep(TeacherScene s)
+    private static void RunToNextStep(TeacherRun s)
     {
         int slaps = s.Slaps;
         for (int i = 0; i < 600 && s.Slaps == slaps; i++)
