@@ -56,17 +56,8 @@ internal sealed class TeacherRun
 
     public int Slaps => Engine.Audio.PlayLog.CountOf(AudioEventKind.Play, AudioManager.This.GetClip3D(AUDIO_CLIP_3D.GORVO_SLAP)!.Name);
 
-    public static TeacherRun Create(bool endless = false, bool slow = false, bool stealth = false)
-    {
-        var engine = GameBoot.Start(seed: 1);
-        var settings = UserSettings.This;
-        settings.isEndless = endless;
-        settings.isSlowBonus = slow;
-        settings.isStealthBonus = stealth;
-        engine.Scenes.LoadScene(endless ? SceneNames.GameEndless : SceneNames.Game);
-        engine.StepFrames(1);
-        return new TeacherRun(engine);
-    }
+    public static TeacherRun Create(bool endless = false, bool slow = false, bool stealth = false) =>
+        new(ShippedGame.Load(endless, slow, stealth));
 
     /// <summary>Stands him at <paramref name="at"/> on the floor, as his own start does: agent off, moved, agent on.</summary>
     public void PutTeacher(Vector3 at)
@@ -88,23 +79,10 @@ internal sealed class TeacherRun
     /// <summary>The sweeper's noisy areas the school built.</summary>
     public List<BoxCollider> NoisyAreas() => Live<BoxCollider>().Where(b => b.CompareTag(Tags.MopSoundArea)).ToList();
 
-    public List<T> Live<T>() where T : Component
-    {
-        var found = new List<T>();
-        foreach (var o in Engine.AllObjects)
-        {
-            if (!o.IsDestroyed && o.ActiveInHierarchy && o.GetComponent<T>() is { } component)
-                found.Add(component);
-        }
-        return found;
-    }
+    public List<T> Live<T>() where T : Component => ShippedGame.Live<T>(Engine);
 
     /// <summary>The floor at the centre of the map's first cell of <paramref name="kind"/>.</summary>
-    public static Vector3 MapCell(CellKind kind)
-    {
-        var map = SchoolMapFile.Load();
-        return new SchoolGrid(map.Height).CellCentre(map.CellsOf(kind)[0]).Flat();
-    }
+    public static Vector3 MapCell(CellKind kind) => ShippedGame.MapCells(kind)[0];
 
     /// <summary>Moves the player across the hall he starts in, <paramref name="offset"/> from his start, out of the teacher's sight.</summary>
     public Vector3 MovePlayer(Vector3 offset)
@@ -116,9 +94,7 @@ internal sealed class TeacherRun
     /// <summary>The school's arrival points standing on the map's cells of <paramref name="kind"/>.</summary>
     private List<Transform> Points(CellKind kind)
     {
-        var map = SchoolMapFile.Load();
-        var grid = new SchoolGrid(map.Height);
-        var cells = map.CellsOf(kind).Select(c => grid.CellCentre(c).Flat()).ToList();
+        var cells = ShippedGame.MapCells(kind);
         var points = new List<Transform>();
         foreach (var t in Live<SphereCollider>())
         {

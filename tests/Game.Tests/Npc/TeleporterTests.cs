@@ -1,39 +1,28 @@
+using GorvoSchool.Content.Map;
+using GorvoSchool.Content.Play;
 using GorvoSchool.Gameplay;
 
 namespace GorvoSchool.Gameplay.Tests.Npc;
 
+/// <summary>The jumping character of the shipped school, the bully, as the game scene builds him.</summary>
 public class TeleporterTests
 {
-    private static readonly Vector3 Parking = new(50f, 0f, 50f);
-    private static readonly Vector3[] Waypoints = [new(-5f, 0f, 0f), new(5f, 0f, 0f)];
+    private static Vector3 Parking => ShippedGame.MapCells(CellKind.BullyParkingPlace)[0];
+
+    private static List<Vector3> Waypoints => ShippedGame.MapCells(CellKind.BullyWaypoint);
 
     private sealed record Visit(Vector3 At, float Seconds);
 
-    private static (GameEngine Engine, NPC_TeleportMove Npc, GameObject Body) Scene(Vector2 relax, Vector2 stay)
+    /// <summary>The shipped school's bully; with <paramref name="relax"/> and <paramref name="stay"/> given, those waits instead of his own.</summary>
+    private static (GameEngine Engine, NPC_Bully Npc, GameObject Body) Scene(Vector2? relax = null, Vector2? stay = null)
     {
-        var engine = NpcWorld.NewEngine();
-        NPC_TeleportMove npc = null!;
-        GameObject body = null!;
-        engine.Build(() =>
-        {
-            NpcWorld.Registry(new Vector3(0f, 0f, -20f));
-            var points = new GameObject("BullyPoints").Transform;
-            foreach (var p in Waypoints)
-                NpcWorld.Marker("Point", "BullyMarker", p, points);
-            var go = new GameObject("Bully") { Tag = Tags.Bully };
-            go.Transform.Position = Parking;
-            body = new GameObject("Body");
-            body.Transform.SetParent(go.Transform, worldPositionStays: false);
-            npc = go.AddComponent<NPC_TeleportMove>();
-            npc.gObject = body;
-            npc.tform = go.Transform;
-            npc.movePointsParent = points;
-            npc.minMaxRelaxTime = relax;
-            npc.minMaxStayTime = stay;
-            npc.relaxPos = Parking;
-        });
-        engine.StepFrames(1);
-        return (engine, npc, body);
+        var engine = ShippedGame.Load();
+        var npc = Game.This!.bullyNpc!;
+        if (relax is { } r)
+            npc.minMaxRelaxTime = r;
+        if (stay is { } s)
+            npc.minMaxStayTime = s;
+        return (engine, npc, npc.gObject!);
     }
 
     /// <summary>Each place the character stood at, and how long it stood there, over <paramref name="seconds"/>.</summary>
@@ -57,21 +46,25 @@ public class TeleporterTests
     }
 
     [Theory]
+    [InlineData(CharacterDesign.BullyAwayMin, CharacterDesign.BullyAwayMax, CharacterDesign.BullyStayMin, CharacterDesign.BullyStayMax)] // his own
     [InlineData(1f, 2f, 3f, 4f)]
     [InlineData(2f, 2f, 1f, 1f)] // equal ends give exact waits
     public void Cycle_AppearsAtAWaypoint_StaysThere_ThenParks_AndRelaxes(float relaxMin, float relaxMax, float stayMin, float stayMax)
     {
         var (engine, npc, _) = Scene(new Vector2(relaxMin, relaxMax), new Vector2(stayMin, stayMax));
+        Assert.Equal(Parking, npc.tform!.Position.Flat());
+        Assert.Equal(Parking, npc.relaxPos.Flat());
         npc.EnableObject(true);
-        var visits = Record(engine, npc, 60f);
-        Assert.True(visits.Count >= 10, $"only {visits.Count} jumps in a minute");
+        float seconds = 6f * (relaxMax + stayMax);
+        var visits = Record(engine, npc, seconds);
+        Assert.True(visits.Count >= 10, $"only {visits.Count} jumps in {seconds} s");
         for (int i = 0; i < visits.Count; i++)
         {
             // Even entries are stays at the parking place (the first: where the scene put it), odd ones at waypoints.
             bool parked = i % 2 == 0;
-            Assert.Equal(parked, visits[i].At == Parking);
+            Assert.Equal(parked, visits[i].At.Flat() == Parking);
             if (!parked)
-                Assert.Contains(visits[i].At, Waypoints);
+                Assert.Contains(visits[i].At.Flat(), Waypoints);
             float min = parked ? relaxMin : stayMin;
             float max = parked ? relaxMax : stayMax;
             Assert.InRange(visits[i].Seconds, min - 1e-3f, max + GameEngineStepping.HeadlessFrame + 1e-3f);
@@ -83,8 +76,8 @@ public class TeleporterTests
     {
         var (engine, npc, _) = Scene(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f));
         npc.EnableObject(true);
-        var visits = Record(engine, npc, 30f);
-        var stays = visits.Where(v => v.At != Parking).Select(v => v.At).ToList();
+        var visits = Record(engine, npc, 60f);
+        var stays = visits.Where(v => v.At.Flat() != Parking).Select(v => v.At).ToList();
         Assert.True(stays.Count > 10);
         Assert.Contains(Enumerable.Range(1, stays.Count - 1), i => stays[i] == stays[i - 1]);
         Assert.Contains(Enumerable.Range(1, stays.Count - 1), i => stays[i] != stays[i - 1]);
@@ -93,7 +86,8 @@ public class TeleporterTests
     [Fact]
     public void EnableMoveOff_StopsTheTimer_AndASecondStartRunsOnlyOne()
     {
-        var (engine, npc, _) = Scene(new Vector2(1f, 1f), new Vector2(1f, 1f));
+        var (engine, npc, body) = Scene(new Vector2(1f, 1f), new Vector2(1f, 1f));
+        body.SetActive(true);
         npc.EnableMove(true, false);
         npc.EnableMove(true, false);
         var visits = Record(engine, npc, 10.5f);
@@ -107,7 +101,8 @@ public class TeleporterTests
     public void WithItsBodyOff_EnableMoveStartsNothing()
     {
         var (engine, npc, body) = Scene(new Vector2(1f, 1f), new Vector2(1f, 1f));
-        body.SetActive(false);
+        // As the scene builds him: hidden until the story wakes him.
+        Assert.False(body.ActiveSelf);
         npc.EnableMove(true, true);
         Assert.Empty(Record(engine, npc, 5f));
     }
@@ -116,7 +111,6 @@ public class TeleporterTests
     public void ACharacterRemovedBeforeTheRun_IgnoresItsWaking_AndNeverJumps()
     {
         var (engine, npc, body) = Scene(new Vector2(1f, 1f), new Vector2(1f, 1f));
-        body.SetActive(false);
         npc.GameObject.SetActive(false);
         npc.EnableObject(true);
         Assert.False(body.ActiveSelf);
