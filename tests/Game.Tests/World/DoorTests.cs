@@ -4,9 +4,6 @@ namespace GorvoSchool.Gameplay.Tests.World;
 
 public class DoorTests
 {
-    private static readonly Vector3 Inside = new(0f, 0f, 0.6f);
-    private static readonly Vector3 Away = new(0f, 0f, 6f);
-
     [Theory]
     [InlineData(Game.DoorType.Blue, false, "ac_DoorOpen", "ac_DoorClose")]
     [InlineData(Game.DoorType.Yellow, false, "ac_DoorsYellowOpen", "ac_DoorClose")]
@@ -18,19 +15,22 @@ public class DoorTests
     public void WalkingThrough_OpensThenShuts_WithTheTypesSoundOnTheDoorsOwnSource(
         Game.DoorType type, bool oiled, string? openClip, string? closeClip)
     {
-        var scene = WorldScene.Create();
-        var rig = scene.AddDoor(type, Vector3.Zero);
+        var scene = DoorRun.Create();
+        var rig = scene.Door(type);
+        Assert.True(rig.LooksShut);
+        Assert.NotSame(rig.Door.openDoorSprite, rig.Door.closeDoorSprite);
+        Assert.True(rig.Body.Enabled);
         if (oiled)
             rig.Door.SetWD();
-        var walker = scene.AddWalker(Tags.Player, Away);
+        scene.PlayerTo(rig.Away);
 
-        scene.MoveTo(walker, Inside);
+        scene.PlayerTo(rig.Inside);
         Assert.True(rig.LooksOpen);
         Assert.False(rig.Body.Enabled);
         Assert.Equal(openClip, rig.Source.IsPlaying ? rig.Source.Clip?.Name : null);
         Assert.False(rig.Source.Loop);
 
-        scene.MoveTo(walker, Away);
+        scene.PlayerTo(rig.Away);
         Assert.False(rig.LooksOpen);
         Assert.True(rig.Body.Enabled);
         Assert.Equal(closeClip, rig.Source.IsPlaying ? rig.Source.Clip?.Name : null);
@@ -44,17 +44,18 @@ public class DoorTests
     [InlineData("SomeZoneOfAnotherKind")]
     public void ADetectionZonePassingThrough_NeitherOpensNorShutsTheDoor(string zoneTag)
     {
-        var scene = WorldScene.Create();
-        var rig = scene.AddDoor(Game.DoorType.Blue, Vector3.Zero);
-        var player = scene.AddWalker(Tags.Player, Away);
-        var zone = scene.AddWalker(zoneTag, Away);
+        var scene = DoorRun.Create();
+        var rig = scene.Door(Game.DoorType.Blue);
+        scene.PlayerTo(rig.Away);
+        // On the layer the characters' zones stand on.
+        var zone = scene.AddWalker(zoneTag, Layers.NoTap, rig.OtherSide);
 
-        scene.MoveTo(zone, Inside);
+        scene.MoveTo(zone, rig.OtherInside);
         Assert.False(rig.LooksOpen);
         Assert.True(rig.Body.Enabled);
 
-        scene.MoveTo(player, Inside);
-        scene.MoveTo(zone, Away);
+        scene.PlayerTo(rig.Inside);
+        scene.MoveTo(zone, rig.OtherSide);
         Assert.True(rig.LooksOpen);
         Assert.False(rig.Body.Enabled);
         Assert.Equal(1, scene.Plays("ac_DoorOpen"));
@@ -64,15 +65,15 @@ public class DoorTests
     [Fact]
     public void ALockedDoor_RemindsOfTheTwoNotebooksAtEveryBump_UntilTheStartDoorsOpen_ThenStaysSilent()
     {
-        var scene = WorldScene.Create();
-        var rig = scene.AddDoor(Game.DoorType.Blue, Vector3.Zero);
+        var scene = DoorRun.Create();
+        var rig = scene.Door(Game.DoorType.Blue);
         rig.Door.SetUnlock(false);
-        var player = scene.AddWalker(Tags.Player, Away);
+        scene.PlayerTo(rig.Away);
 
         for (int bump = 1; bump <= 3; bump++)
         {
-            scene.MoveTo(player, Inside);
-            scene.MoveTo(player, Away);
+            scene.PlayerTo(rig.Inside);
+            scene.PlayerTo(rig.Away);
             Assert.Equal(bump, scene.Plays("ac_Gorvo_NeedTwoNotebooks"));
         }
         Assert.False(rig.LooksOpen);
@@ -80,8 +81,8 @@ public class DoorTests
         Assert.False(rig.Door.GetUnlock());
 
         scene.Story.isDoorsUnlocked = true;
-        scene.MoveTo(player, Inside);
-        scene.MoveTo(player, Away);
+        scene.PlayerTo(rig.Inside);
+        scene.PlayerTo(rig.Away);
         Assert.Equal(3, scene.Plays("ac_Gorvo_NeedTwoNotebooks"));
         Assert.Equal(0, scene.Plays("ac_DoorOpen") + scene.Plays("ac_DoorClose"));
         Assert.True(rig.Body.Enabled);
@@ -90,8 +91,8 @@ public class DoorTests
     [Fact]
     public void UnlockingAShutDoor_LeavesItLookingShutButPassable_UntilTheNextLeaverShutsItProperly()
     {
-        var scene = WorldScene.Create();
-        var rig = scene.AddDoor(Game.DoorType.Director, Vector3.Zero);
+        var scene = DoorRun.Create();
+        var rig = scene.Door(Game.DoorType.Director);
         rig.Door.SetUnlock(false);
         Assert.True(rig.Body.Enabled);
 
@@ -100,9 +101,9 @@ public class DoorTests
         Assert.False(rig.LooksOpen);
         Assert.False(rig.Body.Enabled);
 
-        var player = scene.AddWalker(Tags.Player, Away);
-        scene.MoveTo(player, Inside);
-        scene.MoveTo(player, Away);
+        scene.PlayerTo(rig.OtherSide);
+        scene.PlayerTo(rig.OtherInside);
+        scene.PlayerTo(rig.OtherSide);
         Assert.False(rig.LooksOpen);
         Assert.True(rig.Body.Enabled);
         Assert.Equal(1, scene.Plays("ac_DoorClose"));
@@ -111,16 +112,16 @@ public class DoorTests
     [Fact]
     public void LockingAnOpenDoor_BlocksAtOnce_KeepsTheOpenPicture_AndTheLeaverDoesNotTouchIt()
     {
-        var scene = WorldScene.Create();
-        var rig = scene.AddDoor(Game.DoorType.Yellow, Vector3.Zero);
-        var player = scene.AddWalker(Tags.Player, Away);
-        scene.MoveTo(player, Inside);
+        var scene = DoorRun.Create();
+        var rig = scene.Door(Game.DoorType.Yellow);
+        scene.PlayerTo(rig.Away);
+        scene.PlayerTo(rig.Inside);
 
         rig.Door.SetUnlock(false);
         Assert.True(rig.Body.Enabled);
         Assert.True(rig.LooksOpen);
 
-        scene.MoveTo(player, Away);
+        scene.PlayerTo(rig.Away);
         Assert.True(rig.LooksOpen);
         Assert.Equal(0, scene.Plays("ac_DoorClose"));
     }
@@ -128,14 +129,14 @@ public class DoorTests
     [Fact]
     public void TheFirstLeaverShutsTheDoor_EvenWithAnotherBodyStillInside()
     {
-        var scene = WorldScene.Create();
-        var rig = scene.AddDoor(Game.DoorType.Blue, Vector3.Zero);
-        var player = scene.AddWalker(Tags.Player, Away);
-        var teacher = scene.AddWalker(Tags.Gorvo, -Away);
+        var scene = DoorRun.Create();
+        var rig = scene.Door(Game.DoorType.Blue);
+        scene.PlayerTo(rig.Away);
+        var teacher = scene.AddWalker(Tags.Gorvo, Layers.Gorvo, rig.OtherSide);
 
-        scene.MoveTo(player, Inside);
-        scene.MoveTo(teacher, -Inside);
-        scene.MoveTo(player, Away);
+        scene.PlayerTo(rig.Inside);
+        scene.MoveTo(teacher, rig.OtherInside);
+        scene.PlayerTo(rig.Away);
         Assert.False(rig.LooksOpen);
         Assert.True(rig.Body.Enabled);
         Assert.Equal(2, scene.Plays("ac_DoorOpen"));
@@ -146,20 +147,18 @@ public class DoorTests
     [InlineData(true, true)]
     public void OilingIsReported_ByTheDoorAndByTheAreaThatNamesIt(bool oiled, bool expected)
     {
-        var scene = WorldScene.Create();
-        var rig = scene.AddDoor(Game.DoorType.Staff, Vector3.Zero);
-        AreaSwitcher? area = null;
+        // The staff room's one door, and the area the player enters the staff room by.
+        var scene = DoorRun.Create();
+        var rig = scene.Door(Game.DoorType.Staff);
+        var staffRoom = ShippedGame.Live<BoxCollider>(scene.Engine).Single(b => b.CompareTag(Tags.StaffRoomArea));
+        var area = staffRoom.Transform.Parent!.GetComponent<AreaSwitcher>();
         AreaSwitcher? bare = null;
-        scene.Engine.Build(() =>
-        {
-            area = new GameObject("RoomEntry").AddComponent<AreaSwitcher>();
-            area.currentDoor = rig.Door;
-            bare = new GameObject("AreaWithoutDoor").AddComponent<AreaSwitcher>();
-        });
+        scene.Engine.Build(() => bare = new GameObject("AreaWithoutDoor").AddComponent<AreaSwitcher>());
         if (oiled)
             rig.Door.SetWD();
         Assert.Equal(expected, rig.Door.IsWD());
-        Assert.Equal(expected, area!.isNoSqueeDoor());
+        Assert.NotNull(area);
+        Assert.Equal(expected, area.isNoSqueeDoor());
         Assert.False(bare!.isNoSqueeDoor());
     }
 }

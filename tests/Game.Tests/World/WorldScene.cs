@@ -135,30 +135,6 @@ public sealed class WorldScene
         return n;
     }
 
-    public DoorRig AddDoor(Game.DoorType type, Vector3 position)
-    {
-        DoorRig? rig = null;
-        Engine.Build(() => rig = new DoorRig(type, position));
-        Engine.StepFrames(1);
-        return rig!;
-    }
-
-    /// <summary>A kinematic body with a small sphere, moved by hand into and out of triggers.</summary>
-    public Transform AddWalker(string tag, Vector3 position)
-    {
-        Transform? walker = null;
-        Engine.Build(() =>
-        {
-            var obj = new GameObject("walker-" + tag) { Tag = tag };
-            obj.Transform.Position = position;
-            obj.AddComponent<Rigidbody>().IsKinematic = true;
-            obj.AddComponent<SphereCollider>().Radius = 0.25f;
-            walker = obj.Transform;
-        });
-        Engine.StepFrames(1);
-        return walker!;
-    }
-
     /// <summary>Moves a body and lets enough frames pass for a physics step to notice.</summary>
     public void MoveTo(Transform body, Vector3 position)
     {
