@@ -1,18 +1,20 @@
+using GorvoSchool.Content;
+using GorvoSchool.Content.Scenes;
 using GorvoSchool.Gameplay;
 
 namespace GorvoSchool.Gameplay.Tests.Meta;
 
 public class UserSettingsTests
 {
-    private static GameEngine StartEngine(string folder)
+    /// <summary>
+    /// A launch of the game on <paramref name="folder"/>: its own build list, the first frame of its first
+    /// scene, or of <paramref name="scene"/> when started on one (as --scene does).
+    /// </summary>
+    private static GameEngine StartEngine(string folder, string? scene = null)
     {
         var engine = new GameEngine(new EngineOptions { DataFolder = folder });
-        engine.Scenes.SetBuildList(
-        [
-            new SceneDefinition("First", _ => new GameObject("settings").AddComponent<UserSettings>()),
-            new SceneDefinition("Menu", _ => new GameObject("menu")),
-        ]);
-        engine.Scenes.LoadScene("First");
+        engine.Scenes.SetBuildList(SceneCatalog.Scenes);
+        engine.Scenes.LoadScene(scene is null ? 0 : SceneCatalog.IndexOf(scene));
         engine.StepFrames(1);
         return engine;
     }
@@ -48,8 +50,13 @@ public class UserSettingsTests
         Assert.Equal(0, second.Store.GetInt("UserSettings : IsAudio", -1));
         Assert.Equal(3.5f, second.Store.GetFloat("UserSettings : Sensitivity"));
         Assert.Equal(5, second.Store.GetInt("UserSettings : EndlessScore"));
-        // Loading leaves the listener pause to the menu's sound toggle.
-        Assert.False(second.Audio.Paused);
+        // The splash keeps a silenced game silent from its first frame.
+        Assert.True(second.Audio.Paused);
+
+        // Loading alone leaves the listener pause to the scenes: a launch straight into the win scene.
+        var third = StartEngine(folder.Path, SceneNames.GameWin);
+        Assert.False(UserSettings.This.IsAudio);
+        Assert.False(third.Audio.Paused);
     }
 
     [Theory]
@@ -83,12 +90,18 @@ public class UserSettingsTests
         using var folder = new TempDataFolder();
         var engine = StartEngine(folder.Path);
         var first = UserSettings.This;
-        first.isEndless = true;
-        engine.Scenes.LoadScene("Menu");
-        engine.Scenes.LoadScene("First");
+        Assert.Equal(SplashScene.Name, engine.Scenes.ActiveScene.Name);
+        // Every later scene carries its own copy, so that it can be started on its own.
+        engine.Scenes.LoadScene(SceneNames.Menu);
         engine.StepFrames(2);
+        first.Sensitivity = 3f;
+        first.isEndless = true;
+        engine.Scenes.LoadScene(SceneNames.GameEndless);
+        engine.StepFrames(2);
+        Assert.Equal(SceneNames.GameEndless, engine.Scenes.ActiveScene.Name);
         Assert.Same(first, UserSettings.This);
         Assert.True(UserSettings.This.isEndless);
-        Assert.Single(engine.AllObjects, o => o.Name == "settings" && !o.IsDestroyed);
+        Assert.Equal(3f, UserSettings.This.Sensitivity);
+        Assert.Single(engine.AllObjects, o => o.GetComponent<UserSettings>() is not null && !o.IsDestroyed);
     }
 }
