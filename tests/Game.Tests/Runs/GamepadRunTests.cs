@@ -168,6 +168,7 @@ public class GamepadRunTests
         pad.Tap(GamepadButton.DpadDown);
         pad.Tap(GamepadButton.A);
         Assert.True(settings.IsOpen);
+        Assert.Equal(SettingsPanel.PadHint, settings.hintText!.Value);
 
         // The stick works the rows as the d-pad does: down to the sensitivity, right to raise it.
         float sensitivity = UserSettings.This.Sensitivity;

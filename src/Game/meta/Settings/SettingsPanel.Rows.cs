@@ -93,7 +93,7 @@ public sealed partial class SettingsPanel
             row.Highlight.Enabled = row.Item == _focus;
         }
         if (hintText is not null)
-            hintText.Value = _listening ? ListenHint : KeysHint;
+            hintText.Value = _listening ? ListenHint : Input.LastSource == InputSource.Gamepad ? PadHint : KeysHint;
     }
 
     private string ValueOf(SettingsItem item, DesktopSettings settings) => item switch

@@ -9,8 +9,11 @@ namespace GorvoSchool.Gameplay;
 /// </summary>
 public sealed partial class SettingsPanel : Script
 {
-    public const string ListenHint = "Press the new key  -  Esc keeps the old one";
+    public const string ListenHint = "Press the new key  -  Esc (or the pad's B) keeps the old one";
     public const string KeysHint = "Up/Down or Tab: choose    Left/Right: change    Enter: select    Esc: back";
+
+    /// <summary>The same, for a player whose last press was on a gamepad.</summary>
+    public const string PadHint = "D-pad up/down: choose    Left/Right: change    A: select    B: back";
 
     public GameObject? go_Panel;
     public GameObject? go_GeneralPage;
