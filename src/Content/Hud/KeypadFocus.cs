@@ -40,12 +40,13 @@ public sealed class KeypadFocus : Script
     private GameCanvas? _hud;
     private int _cell = StartCell;
     private bool _wasAsking;
+    private bool _wasReading;
     private bool _shown;
 
     /// <summary>The framed cell: row x 3 + column, or <see cref="EnterCell"/>.</summary>
     public int Cell => _cell;
 
-    public bool IsShown => _shown && _wasAsking;
+    public bool IsShown => _shown && _wasReading;
 
     /// <summary>The keypad in cell order: the digits' rows from the top, the bottom row, enter.</summary>
     public static Button[] CellsOf(KeypadKeys keys) =>
@@ -92,19 +93,20 @@ public sealed class KeypadFocus : Script
 
     protected override void Update()
     {
-        bool asking = quiz is not null && quiz.IsAsking && !(_hud?.IsPaused ?? false);
-        bool opened = asking && !_wasAsking;
-        _wasAsking = asking;
-        if (opened)
+        bool asking = quiz is not null && quiz.IsAsking;
+        if (asking && !_wasAsking)
         {
             _cell = StartCell;
             _shown = Input.LastSource == InputSource.Gamepad;
         }
+        _wasAsking = asking;
+        bool reading = asking && !(_hud?.IsPaused ?? false);
         if (Input.GetMouseButtonDown(0))
             _shown = false;
-        // The press that took the notebook is not also the first key of its answer.
-        if (asking && !opened)
+        // The press that took the notebook, or that resumed from the pause card, is not also a key of the answer.
+        if (reading && _wasReading)
             ReadPad();
+        _wasReading = reading;
         Place();
     }
 

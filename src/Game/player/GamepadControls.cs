@@ -24,7 +24,7 @@ public sealed class GamepadControls : Script
     private SettingsPanel? _settingsPanel;
     private bool _lookingBack;
     private bool _running;
-    private bool _wasPaused;
+    private bool _wasHeld;
 
     protected override void Start()
     {
@@ -50,13 +50,15 @@ public sealed class GamepadControls : Script
         bool isPaused = _gameCanvas?.IsPaused ?? false;
         if (PauseButtons(pad, isPaused))
             isPaused = _gameCanvas?.IsPaused ?? false;
-        // The A that pressed RESUME on the pause card a moment ago is not also a take, a jump or a skip.
-        bool takesPresses = !_wasPaused;
-        _wasPaused = isPaused;
         bool isLive = !isPaused && Time.TimeScale > 0f;
+        // The A that pressed RESUME on the pause card (or PLAY on the loadout) a moment ago is not also a take,
+        // a jump or a skip.
+        bool isHeld = !isLive || !(_gameCanvas?.GameObject.ActiveInHierarchy ?? true);
+        bool takesPresses = !_wasHeld;
+        _wasHeld = isHeld;
         bool inRope = isLive && _rope is not null && _rope.IsPlaying;
-        if (inRope && takesPresses)
-            Jump(pad);
+        if (inRope)
+            Jump(pad, takesPresses);
         if (takesPresses)
             ItemAndSkipButtons(pad, isPaused);
         bool isPlaying = isLive && (_globalUpdate?.IsActiveAndEnabled ?? true);
@@ -102,9 +104,9 @@ public sealed class GamepadControls : Script
     }
 
     /// <summary>A in the rope game is the jump button: pressed, the jump; let go, the landing.</summary>
-    private void Jump(GamepadState pad)
+    private void Jump(GamepadState pad, bool takesPresses)
     {
-        if (pad.GetButtonDown(GamepadButton.A))
+        if (takesPresses && pad.GetButtonDown(GamepadButton.A))
             _rope!.JumpActionDown();
         if (pad.GetButtonUp(GamepadButton.A))
             _rope!.JumpActionUp();

@@ -93,6 +93,25 @@ public class GamepadRunTests
     }
 
     [Fact]
+    public void PausingAQuiz_AndResumingWithAOnTheCard_TypesNothing_AndTheFrameStaysWhereItWas()
+    {
+        using var run = new PlayRun(endless: false, onDisk: false);
+        var pad = new PadHands(run);
+        pad.OpenNotebook(run.NearestNotebook());
+        var focus = run.Live<KeypadFocus>().Single();
+        pad.Tap(GamepadButton.DpadUp);
+        pad.Tap(GamepadButton.Start);
+        Assert.True(run.Game.gameCanvas!.IsPaused);
+        Assert.False(focus.IsShown);
+        pad.Tap(GamepadButton.A);
+
+        Assert.False(run.Game.gameCanvas.IsPaused);
+        Assert.Equal(string.Empty, run.Quiz.inputAnswer!.Text);
+        Assert.True(focus.IsShown);
+        Assert.Equal(KeypadFocus.StartCell - KeypadFocus.Columns, focus.Cell);
+    }
+
+    [Fact]
     public void InAQuiz_BTakesBackACharacter_AndYAnswers()
     {
         using var run = new PlayRun(endless: false, onDisk: false);
