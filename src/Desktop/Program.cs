@@ -37,7 +37,7 @@ internal static class Program
         if (options.Headless && options.MonkeyMinutes is { } minutes)
             return RunMonkey(options.Seed ?? 1, minutes, school, options.Record);
         // Checked before the data folder is touched, so a start that cannot show a window leaves the logs as they were.
-        string? display = DisplayProbe.Problem(Environment.GetEnvironmentVariable("DISPLAY"), Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+        string? display = DisplayProbe.Problem(RunningSystem.Current, Environment.GetEnvironmentVariable("DISPLAY"), Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
         if (display is not null)
             return Fail(display);
         string dataFolder;

@@ -1,3 +1,5 @@
+using GorvoSchool.Engine;
+
 namespace GorvoSchool.Desktop.Tests;
 
 public sealed class DisplayProbeTests
@@ -26,4 +28,12 @@ public sealed class DisplayProbeTests
     [Fact]
     public void WaylandAlone_IsNoDisplay_ForThisX11OnlyLibrary() =>
         Assert.False(DisplayProbe.IsAvailable(null, "wayland-0"));
+
+    // Only the Linux window speaks X11: elsewhere no display variable is needed, and none is asked about.
+    [Theory]
+    [InlineData(DesktopSystem.Windows, true)]
+    [InlineData(DesktopSystem.MacOS, true)]
+    [InlineData(DesktopSystem.Linux, false)]
+    public void OnlyLinux_NeedsAnXDisplay(DesktopSystem system, bool starts) =>
+        Assert.Equal(starts ? null : DisplayProbe.NoDisplayMessage, DisplayProbe.Problem(system, null, null));
 }

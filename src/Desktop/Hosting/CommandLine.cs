@@ -14,8 +14,10 @@ internal static class CommandLine
     public const string Usage = """
         Usage: GorvoSchool [options]
           --help               show this help and exit
-          --data-dir DIR       keep saves and the log in DIR (default: $GORVOSCHOOL_DATA,
-                               else $XDG_DATA_HOME/GorvoSchool, else ~/.local/share/GorvoSchool)
+          --data-dir DIR       keep saves and the log in DIR (default: $GORVOSCHOOL_DATA, else
+                               on Linux $XDG_DATA_HOME/GorvoSchool, else ~/.local/share/GorvoSchool;
+                               on Windows %LOCALAPPDATA%\GorvoSchool; on macOS
+                               ~/Library/Application Support/GorvoSchool)
           --scene NAME         start in scene NAME instead of the first one
           --screenshot FILE    write a PNG of the window to FILE after --frames frames, then exit
           --frames N           run N frames, then exit (30 with --screenshot if not given)

@@ -1,4 +1,5 @@
 using System.Net.Sockets;
+using GorvoSchool.Engine;
 
 namespace GorvoSchool.Desktop;
 
@@ -11,9 +12,15 @@ internal static class DisplayProbe
     public const string NoDisplayMessage =
         "GorvoSchool needs a graphical display (X11 or XWayland). On a headless machine run: xvfb-run -a dotnet run --project src/Desktop";
 
-    /// <summary>Null when a window can be opened on <paramref name="display"/>, else the one line that says why not.</summary>
-    public static string? Problem(string? display, string? waylandDisplay)
+    /// <summary>
+    /// Null when a window can be opened on <paramref name="display"/>, else the one line that says why not.
+    /// Only the Linux build of the window library draws through X11; elsewhere the system's own windows
+    /// serve and there is nothing to ask first.
+    /// </summary>
+    public static string? Problem(DesktopSystem system, string? display, string? waylandDisplay)
     {
+        if (system != DesktopSystem.Linux)
+            return null;
         if (!IsAvailable(display, waylandDisplay))
             return NoDisplayMessage;
         string? problem = X11Probe.Problem(display!);

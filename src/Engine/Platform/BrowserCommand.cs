@@ -5,10 +5,7 @@ namespace GorvoSchool.Engine;
 /// <summary>The command that opens a checked link in the system browser, started without a shell.</summary>
 public static class BrowserCommand
 {
-    public static DesktopSystem Current =>
-        OperatingSystem.IsWindows() ? DesktopSystem.Windows
-        : OperatingSystem.IsMacOS() ? DesktopSystem.MacOS
-        : DesktopSystem.Linux;
+    public static DesktopSystem Current => RunningSystem.Current;
 
     public static ProcessStartInfo For(Uri link, DesktopSystem system)
     {

@@ -29,6 +29,42 @@ public class DataFolderTests : IDisposable
         Assert.True(Directory.Exists(folder));
     }
 
+    // Each system's own place, chosen from its environment alone ("-" for a variable that is not set).
+    [Theory]
+    [InlineData(DesktopSystem.Windows, @"C:\Users\ann\AppData\Local", @"C:\Users\ann", @"C:\Users\ann\AppData\Local\GorvoSchool", "LOCALAPPDATA")]
+    [InlineData(DesktopSystem.Windows, @"D:/Data/", "-", @"D:/Data\GorvoSchool", "LOCALAPPDATA")]
+    [InlineData(DesktopSystem.Windows, @"\\server\ann", "-", @"\\server\ann\GorvoSchool", "LOCALAPPDATA")]
+    [InlineData(DesktopSystem.Windows, "-", @"C:\Users\ann", @"C:\Users\ann\AppData\Local\GorvoSchool", "USERPROFILE")]
+    [InlineData(DesktopSystem.Windows, "relative", @"C:\Users\ann", @"C:\Users\ann\AppData\Local\GorvoSchool", "USERPROFILE")]
+    [InlineData(DesktopSystem.MacOS, "-", "/Users/ann", "/Users/ann/Library/Application Support/GorvoSchool", "HOME")]
+    [InlineData(DesktopSystem.Linux, "-", "/home/ann", "/home/ann/.local/share/GorvoSchool", "HOME")]
+    public void EachSystem_KeepsTheDataInItsOwnPlace(DesktopSystem system, string local, string home, string expected, string source)
+    {
+        var env = new Dictionary<string, string?>
+        {
+            ["LOCALAPPDATA"] = local == "-" ? null : local,
+            [system == DesktopSystem.Windows ? "USERPROFILE" : "HOME"] = home == "-" ? null : home,
+            // What another system's variables say is no business of this one.
+            ["XDG_DATA_HOME"] = system == DesktopSystem.Linux ? null : "/xdg",
+            ["HOME"] = system == DesktopSystem.Windows ? "/home/ann" : home,
+        };
+
+        var chosen = DataFolder.Choose(null, n => env.GetValueOrDefault(n), system);
+
+        Assert.Equal((expected, source), chosen);
+    }
+
+    [Theory]
+    [InlineData(DesktopSystem.Windows, null, "LOCALAPPDATA and USERPROFILE are not set")]
+    [InlineData(DesktopSystem.Windows, "ann", "LOCALAPPDATA and USERPROFILE are not absolute (ann)")]
+    [InlineData(DesktopSystem.MacOS, null, "HOME is not set")]
+    public void NoUsablePlaceOnWindowsOrMac_SaysWhatToPass(DesktopSystem system, string? home, string said)
+    {
+        var e = Assert.Throws<DataFolderException>(() => DataFolder.Choose(null, n => n is "USERPROFILE" or "HOME" ? home : null, system));
+        Assert.Contains(said, e.Message, StringComparison.Ordinal);
+        Assert.Contains("--data-dir", e.Message, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void RelativeCommandLineFolder_IsTakenFromTheWorkingFolder()
     {
