@@ -17,7 +17,8 @@ public static class GameHud
     /// the HUD's and the quiz's own operations). Children draw in creation order and the last drawn is hit
     /// first, so the touch panels come first and the modal panels last.
     /// </summary>
-    public static HudParts Build(IHudActions? actions = null)
+    /// <param name="touchLaunch">The window plays touch for the whole launch; otherwise the player's setting decides.</param>
+    public static HudParts Build(IHudActions? actions = null, bool touchLaunch = false)
     {
         var canvas = UiBuilder.Canvas("HudCanvas", HudOrder);
         var root = canvas.Transform;
@@ -32,7 +33,9 @@ public static class GameHud
 
         var slots = InventoryBar.Build(root, hud);
         var runToggle = StaminaBar.Build(root, hud);
+        var runHint = KeyHints.Run(root, runToggle);
         var (action, use, lookBack) = ActionButtons.BuildThumbCluster(root, hud);
+        var thumbHints = KeyHints.Thumbs(root);
         var (skip, skip2) = ActionButtons.BuildSkips(root, hud);
         DetentionNotice.Build(root, hud);
         var ropeJump = RopeJumpPanel.Build(root);
@@ -44,8 +47,16 @@ public static class GameHud
         hud.notebookExamples = quiz;
         // After the quiz, so a quiz can still be paused; the pause panel covers everything.
         var pause = PauseMenu.BuildButton(root);
+        var pauseHint = KeyHints.Pause(root);
         var (resume, quit) = PauseMenu.BuildPanel(root, hud);
         var (screamer, deathCanvas, deathScreens) = GameOverScreens.Build();
+        var touchOnly = canvas.GameObject.AddComponent(new TouchOnlyControls
+        {
+            isTouchLaunch = touchLaunch,
+            touchButtons = [action.GameObject, lookBack.GameObject, runToggle.GameObject, pause.GameObject],
+            touchAreas = [joystick.GetComponent<Image>()!, rotate.GetComponent<Image>()!],
+            keyHints = [pauseHint, runHint, .. thumbHints],
+        });
 
         var parts = new HudParts
         {
@@ -74,6 +85,7 @@ public static class GameHud
             Counter = counter,
             Line = line,
             Prompt = prompt,
+            TouchOnly = touchOnly,
         };
         HudWiring.Wire(parts, runToggle, actions ?? new GameHudActions(hud, quiz));
         return parts;

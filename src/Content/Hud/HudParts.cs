@@ -61,6 +61,9 @@ public sealed record HudParts
     /// <summary>What the take key would do to the thing under the dot.</summary>
     public required InteractionPrompt Prompt { get; init; }
 
+    /// <summary>Shows the touch-only buttons or, with mouse-look, the key hints in their place.</summary>
+    public required TouchOnlyControls TouchOnly { get; init; }
+
     /// <summary>Enters the HUD's components in the scene's registry.</summary>
     public void WireRegistry(Game game)
     {

@@ -13,7 +13,7 @@ internal static class GameScreens
 
     public static HudParts Build(Game game, Story story, PlayerBuilder.Parts player, bool touch)
     {
-        var parts = GameHud.Build();
+        var parts = GameHud.Build(touchLaunch: touch);
         if (!touch)
         {
             Crosshair(parts.MainCanvas.Transform);

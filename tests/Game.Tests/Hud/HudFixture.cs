@@ -6,7 +6,8 @@ namespace GorvoSchool.Gameplay.Tests.Hud;
 /// <summary>A game scene holding only the registry and the HUD, its widgets wired to a recorder.</summary>
 public sealed class HudFixture
 {
-    public HudFixture(int width = 1280, int height = 720, bool record = true)
+    /// <param name="touch">The window plays touch, so every touch button is on screen; false is mouse-look.</param>
+    public HudFixture(int width = 1280, int height = 720, bool record = true, bool touch = true)
     {
         Engine = new GameEngine(new EngineOptions { Seed = 1 });
         Engine.Ui.SetScreenSize(width, height);
@@ -16,7 +17,7 @@ public sealed class HudFixture
             // As in the game, the settings and the audio manager exist before the scene's own objects.
             LongLivedObjects.Build();
             Registry = new GameObject("Game").AddComponent(new Game());
-            parts = GameHud.Build(record ? Actions : null);
+            parts = GameHud.Build(record ? Actions : null, touchLaunch: touch);
             parts.WireRegistry(Registry);
         });
         Parts = parts!;

@@ -133,7 +133,7 @@ public sealed class PlayerScene
         Game.playerController = Player;
         Game.gloabalUpdate = Driver;
 
-        var hud = GameHud.Build();
+        var hud = GameHud.Build(touchLaunch: true);
         hud.WireRegistry(Game);
         hud.WirePlayer(Player);
         Canvas = hud.Hud;

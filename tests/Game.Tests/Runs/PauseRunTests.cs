@@ -5,12 +5,26 @@ namespace GorvoSchool.Gameplay.Tests.Runs;
 /// <summary>The pause menu over a real run, opened by the on-screen button or by Esc, above and around the quiz.</summary>
 public class PauseRunTests
 {
-    private static void Pause(MouseAndKeys hands, bool byButton, bool isOn)
+    /// <summary>
+    /// By Esc, or by the on-screen buttons: with mouse-look the pause button gives way to its key hint, so
+    /// the player's touch setting brings it back for the pause and goes off again after the resume.
+    /// </summary>
+    private static void Pause(PlayRun run, MouseAndKeys hands, bool byButton, bool isOn)
     {
-        if (byButton)
-            hands.Click(isOn ? "PauseButton" : "ResumeButton");
-        else
+        if (!byButton)
+        {
             hands.Tap(Key.Escape);
+            return;
+        }
+        var settings = Singleton<DesktopSettings>.Instance!;
+        if (isOn)
+        {
+            settings.TouchControls = true;
+            run.Engine.StepFrames(1);
+        }
+        hands.Click(isOn ? "PauseButton" : "ResumeButton");
+        if (!isOn)
+            settings.TouchControls = false;
     }
 
     /// <summary>What the quiz page shows: heading, problem, the typed answer, and which marks are up.</summary>
@@ -43,9 +57,9 @@ public class PauseRunTests
         }
         Assert.Equal(0f, run.Engine.Clock.TimeScale);
 
-        Pause(hands, byButton, isOn: true);
+        Pause(run, hands, byButton, isOn: true);
         Assert.True(run.Game.gameCanvas!.go_PanelPause!.ActiveSelf);
-        Pause(hands, byButton, isOn: false);
+        Pause(run, hands, byButton, isOn: false);
         Assert.False(run.Game.gameCanvas.go_PanelPause.ActiveSelf);
 
         Assert.Equal(0f, run.Engine.Clock.TimeScale);
@@ -110,7 +124,7 @@ public class PauseRunTests
         for (int i = 0; i < 3; i++)
             hands.Answer(right: true);
         // The remark is up; the quiz will end by itself three real seconds later, under the pause panel.
-        hands.Click("PauseButton");
+        hands.Tap(Key.Escape);
         run.Engine.RunSeconds(3.5f);
         Assert.False(run.Quiz.IsOpen);
         Assert.True(run.Game.gameCanvas!.go_PanelPause!.ActiveSelf);

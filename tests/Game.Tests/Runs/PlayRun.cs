@@ -112,8 +112,22 @@ public sealed class PlayRun : IDisposable
     /// <summary>Puts the player on the teacher, inside the trigger that catches him.</summary>
     public void TouchTeacher() => Teleport(Teacher.Transform.Position + new Vector3(0f, 1f, 0.3f), Vector3.UnitZ);
 
-    /// <summary>Presses the HUD's action button: take or click what the player aims at.</summary>
-    public void Action() => Press("ActionButton");
+    /// <summary>
+    /// Takes or clicks what the player aims at: the HUD's action button where touch plays, the take key
+    /// where the mouse looks round and the button gives way to its key hint. One frame either way.
+    /// </summary>
+    public void Action()
+    {
+        if (FindButton("ActionButton") is not null)
+        {
+            Press("ActionButton");
+            return;
+        }
+        var key = Singleton<DesktopSettings>.Instance!.Keys[ControlAction.Act];
+        Engine.Input.PressKey(key);
+        Engine.StepFrames(1);
+        Engine.Input.ReleaseKey(key);
+    }
 
     /// <summary>Takes a notebook and answers its three problems, right or wrong, on the keypad.</summary>
     public void SolveNotebook(Item_Notebook notebook, bool right)

@@ -1,5 +1,6 @@
 using GorvoSchool.Content.Hud;
 using GorvoSchool.Gameplay;
+using GorvoSchool.Gameplay.Tests.Front;
 
 namespace GorvoSchool.Gameplay.Tests.Runs;
 
@@ -13,7 +14,7 @@ public class RunSummaryTests
         run.SolveNotebook(run.NearestNotebook(), right: false);
         run.Engine.RunSeconds(2f);
         float before = run.Story.RunSeconds;
-        run.Press("PauseButton");
+        run.Engine.Tap(Key.Escape);
         run.Engine.RunSeconds(30f);
         run.Press("ResumeButton");
         Assert.InRange(run.Story.RunSeconds - before, 0f, 0.1f);

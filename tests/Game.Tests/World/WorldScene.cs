@@ -46,7 +46,7 @@ public sealed class WorldScene
         var player = PlayerBuilder.Build(PlayerAside, touch: true);
         Driver = player.Driver;
         Player = player.Controller;
-        Parts = GameHud.Build();
+        Parts = GameHud.Build(touchLaunch: true);
         Quiz = Parts.Quiz;
         Parts.WireRegistry(Game);
         Parts.WirePlayer(Player);

@@ -1,0 +1,75 @@
+using GorvoSchool.Engine;
+using GorvoSchool.Gameplay;
+
+namespace GorvoSchool.Content.Hud;
+
+/// <summary>
+/// A small plate naming the key of one action ("Esc  PAUSE"), shown with mouse-look where a touch button
+/// would stand. It follows a rebinding at once, and lights up while the switch it stands for is on.
+/// </summary>
+public sealed class KeyHint : Script
+{
+    /// <summary>The action whose key is shown; null for a fixed key (<see cref="fixedKey"/>).</summary>
+    public ControlAction? action;
+
+    public string fixedKey = string.Empty;
+
+    public Text? keyText;
+
+    public Text? caption;
+
+    public Image? plate;
+
+    /// <summary>While this is on, the plate takes <see cref="litColor"/>.</summary>
+    public Toggle? litBy;
+
+    public Color idleColor = HudStyle.Plate;
+
+    public Color litColor = HudStyle.Accent;
+
+    public Color idleCaption = HudStyle.Chalk;
+
+    public Color litCaption = HudStyle.Ink;
+
+    private Key _shown = Key.None;
+
+    /// <summary>The key's name as a player reads it on his keyboard.</summary>
+    public static string NameOf(Key key) => key switch
+    {
+        Key.LeftShift or Key.RightShift => "Shift",
+        Key.LeftControl or Key.RightControl => "Ctrl",
+        Key.LeftAlt or Key.RightAlt => "Alt",
+        _ => SettingsValues.KeyName(key),
+    };
+
+    protected override void Start()
+    {
+        if (keyText is not null && action is null)
+            keyText.Value = fixedKey;
+        Refresh();
+    }
+
+    protected override void Update() => Refresh();
+
+    private void Refresh()
+    {
+        if (action is { } bound && keyText is not null && Singleton<DesktopSettings>.Instance is { } settings && IsAlive(settings))
+        {
+            var key = settings.Keys[bound];
+            if (key != _shown)
+            {
+                _shown = key;
+                keyText.Value = NameOf(key);
+            }
+        }
+        if (plate is not null && litBy is not null)
+        {
+            bool lit = litBy.IsOn;
+            var color = lit ? litColor : idleColor;
+            if (plate.Color != color)
+                plate.Color = color;
+            if (caption is not null)
+                caption.Color = lit ? litCaption : idleCaption;
+        }
+    }
+}
