@@ -6,7 +6,8 @@ namespace GorvoSchool.Desktop;
 
 /// <summary>
 /// Draws the canvases over the 3D view in the UI's draw order: images (sprite or plain colour, cropped by
-/// their fill amount) and text in the interface font, scaled by the canvas.
+/// their fill amount) and text in the interface font, scaled by the canvas. A button's picture shows
+/// whether the pointer rests on it or presses it.
 /// </summary>
 internal sealed class UiRenderer(TextureCache textures, UiFont font)
 {
@@ -50,6 +51,7 @@ internal sealed class UiRenderer(TextureCache textures, UiFont font)
         var color = Colors.ToRaylib(image.Color);
         if (color.A == 0)
             return false;
+        ButtonLook.Apply(image.GameObject.GetComponent<Selectable>(), ref rect, ref color);
         var tex = image.Sprite is null ? textures.White : textures.Get(image.Sprite.Texture, null);
         var source = new Rectangle(0f, 0f, tex.Width, tex.Height);
         if (image.PreserveAspect && image.Sprite is not null && tex.Height > 0 && rect.Height > 0)

@@ -126,6 +126,7 @@ public sealed class GameEngine
             Routines.ResumeEndOfFrame();
             Objects.ProcessDestroys();
             Scenes.EndOfFrame();
+            Ui.UpdateHover(Input.MousePosition);
             Audio.Step(Clock.UnscaledDeltaTime);
             Platform.EndOfFrame();
             Store.EndOfFrame();

@@ -23,6 +23,9 @@ public abstract class Selectable : Script, IPointerDownHandler, IPointerUpHandle
         }
     }
 
+    /// <summary>The free pointer rests on it (or on a part of it) and the player may operate it.</summary>
+    public bool IsHovered => _interactable && Live && ReferenceEquals(GameObject.Engine.Ui.HoveredSelectable, this);
+
     /// <summary>A pointer went down on it and has not gone up yet.</summary>
     public bool IsPressed { get; private set; }
 

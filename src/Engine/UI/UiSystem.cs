@@ -54,6 +54,12 @@ public sealed class UiSystem
 
     public CursorLockMode CursorLockState { get; set; }
 
+    /// <summary>
+    /// The widget under the free pointer as the last frame ended, for the host to draw it lit; null while
+    /// the pointer is caught or hidden, or over no widget.
+    /// </summary>
+    public Selectable? HoveredSelectable { get; private set; }
+
     /// <summary>The input field that reads the keyboard, if any.</summary>
     public InputField? FocusedField { get; internal set; }
 
@@ -105,6 +111,13 @@ public sealed class UiSystem
     }
 
     internal void DispatchQueued() => _router.Dispatch();
+
+    /// <summary>At the end of a frame, once panels have opened and closed, what the pointer rests on.</summary>
+    internal void UpdateHover(Vector2 pointer)
+    {
+        bool free = CursorVisible && CursorLockState != CursorLockMode.Locked && float.IsFinite(pointer.X) && float.IsFinite(pointer.Y);
+        HoveredSelectable = free ? UiHandlers.Find<Selectable>(HitTest(pointer)) : null;
+    }
 
     internal void Register(Canvas canvas) => _canvases.Add(canvas);
 
