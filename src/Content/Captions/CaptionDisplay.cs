@@ -17,13 +17,21 @@ public sealed class CaptionDisplay : Script
     public const int MaxLines = 3;
     public const string Behind = " (behind you)";
 
+    /// <summary>The plate's centre above the screen's bottom, in canvas units, where nothing asks it to rise.</summary>
+    public const float BaseY = 112f;
+
+    /// <summary>The gap kept above a button the captions must not cover.</summary>
+    public const float ClearMargin = 10f;
+
     private static readonly Dictionary<string, ClipLine> Spoken = BuildSpoken();
 
     public Text? text;
     public RectTransform? plate;
+    public Canvas? canvas;
 
     private readonly List<(AudioSource Source, AudioClip Clip, string Line)> _shown = new();
     private readonly StringBuilder _builder = new();
+    private readonly List<RectTransform> _keepClear = new(4);
     private bool _dirty = true;
     private bool _visible;
     private CaptionSize _size = (CaptionSize)(-1);
@@ -39,6 +47,15 @@ public sealed class CaptionDisplay : Script
     protected override void OnEnable() => Engine.Audio.Started += OnStarted;
 
     protected override void OnDisable() => Engine.Audio.Started -= OnStarted;
+
+    /// <summary>While <paramref name="rect"/> is on screen under the captions, they rise above it.</summary>
+    public void KeepClearOf(RectTransform rect)
+    {
+        if (!_keepClear.Contains(rect))
+            _keepClear.Add(rect);
+    }
+
+    public void StopKeepingClearOf(RectTransform rect) => _keepClear.Remove(rect);
 
     protected override void Update()
     {
@@ -67,6 +84,36 @@ public sealed class CaptionDisplay : Script
             _visible = visible;
             plate?.GameObject.SetActive(visible);
         }
+        if (visible)
+            RiseClear();
+    }
+
+    /// <summary>Lifts the plate above every shown button it would lie over, or back down to its place.</summary>
+    private void RiseClear()
+    {
+        if (plate is null || canvas is null || canvas.ScaleFactor <= 0f)
+            return;
+        float scale = canvas.ScaleFactor;
+        float half = plate.SizeDelta.Y / 2f;
+        float y = BaseY;
+        var own = plate.GetScreenRect();
+        for (int i = _keepClear.Count - 1; i >= 0; i--)
+        {
+            var rect = _keepClear[i];
+            if (!IsAlive(rect))
+            {
+                _keepClear.RemoveAt(i);
+                continue;
+            }
+            if (!rect.GameObject.ActiveInHierarchy)
+                continue;
+            var other = rect.GetScreenRect();
+            bool across = other.X < own.X + own.Width && other.X + other.Width > own.X;
+            if (across)
+                y = MathF.Max(y, ((other.Y + other.Height) / scale) + ClearMargin + half);
+        }
+        if (plate.AnchoredPosition.Y != y)
+            plate.AnchoredPosition = new Vector2(plate.AnchoredPosition.X, y);
     }
 
     private void OnStarted(AudioSource source)

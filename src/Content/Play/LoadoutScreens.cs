@@ -1,4 +1,5 @@
 using System.Numerics;
+using GorvoSchool.Content.Captions;
 using GorvoSchool.Content.Hud;
 using GorvoSchool.Content.Shop;
 using GorvoSchool.Content.Ui;
@@ -37,6 +38,7 @@ public static class LoadoutScreens
         }
         var play = HudUi.CaptionButton("PlayButton", card.Transform, new Vector2(1f, 0f), new Vector2(-150f, 50f), new Vector2(240f, 72f), "PLAY", new Color(0.45f, 0.85f, 0.4f), HudStyle.Ink);
         play.OnClick.AddListener(gate.UA_Play);
+        play.GameObject.AddComponent<CaptionClearance>();
         KeyboardPanels.Build(new PanelKeys.Layer(panel, gate.UA_Play));
         return gate;
     }

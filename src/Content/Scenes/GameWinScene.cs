@@ -1,4 +1,5 @@
 using System.Numerics;
+using GorvoSchool.Content.Captions;
 using GorvoSchool.Content.Hud;
 using GorvoSchool.Content.Ui;
 using GorvoSchool.Engine;
@@ -28,7 +29,8 @@ public static class GameWinScene
         GameOverScreens.SummaryStrip(root, new Vector2(0f, 200f));
 
         var win = new GameObject("GameWin").AddComponent<GameWin>();
-        UiBuilder.Button("MenuButton", root, new Vector2(0.5f, 0f), new Vector2(0f, 110f), new Vector2(320f, 80f), "MENU", null, MenuScene.ButtonColor, win.Action_Menu);
+        var menu = UiBuilder.Button("MenuButton", root, new Vector2(0.5f, 0f), new Vector2(0f, 110f), new Vector2(320f, 80f), "MENU", null, MenuScene.ButtonColor, win.Action_Menu);
+        menu.GameObject.AddComponent<CaptionClearance>();
         _ = engine;
     }
 }

@@ -1,3 +1,4 @@
+using GorvoSchool.Content.Captions;
 using GorvoSchool.Content.Play;
 using GorvoSchool.Gameplay.Tests.Meta;
 using GorvoSchool.Gameplay.Tests.Runs;
@@ -155,5 +156,27 @@ public class LoadoutTests
         Assert.False(boosts.button_EndlessStamina.Interactable);
         Assert.True(boosts.button_SlowGorvo!.Interactable);
         Assert.False(UserSettings.This.isStaminaBonus);
+    }
+
+    [Theory]
+    [InlineData(CaptionSize.Medium)]
+    [InlineData(CaptionSize.Large)]
+    public void TheGreetingsCaption_RisesClearOfPlay_AndBackOnceTheRunStarts(CaptionSize size)
+    {
+        using var folder = new TempDataFolder();
+        using var run = RunOwning(folder, (Goods.KeyItem_Alarm, 1));
+        Singleton<DesktopSettings>.Instance!.CaptionSize = size;
+        var captions = Singleton<CaptionDisplay>.Instance!;
+        var plate = captions.plate!;
+        var play = run.Live<Button>().Single(b => b.GameObject.Name == "PlayButton").GetComponent<RectTransform>()!;
+        run.Engine.StepFrames(2);
+        Assert.StartsWith("Gorvo:", captions.Shown, StringComparison.Ordinal);
+        var over = plate.GetScreenRect();
+        var button = play.GetScreenRect();
+        Assert.True(over.Y >= button.Y + button.Height, $"captions {over} over PLAY {button}");
+
+        run.Engine.Click("PlayButton");
+        run.Engine.StepFrames(1);
+        Assert.Equal(CaptionDisplay.BaseY, plate.AnchoredPosition.Y);
     }
 }
