@@ -29,6 +29,9 @@ internal sealed class GamepadPump
 
     private int _pad = -1;
 
+    /// <summary>Every mapped pair; the triggers come from their axes, not from here.</summary>
+    public static ReadOnlySpan<(RaylibButton From, PadButton To)> All => Buttons;
+
     public void Pump(GamepadState pad)
     {
         if (_pad < 0 || !Raylib.IsGamepadAvailable(_pad))
