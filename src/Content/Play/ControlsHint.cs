@@ -13,7 +13,7 @@ public sealed class ControlsHint : Script
     public const string Message = "W A S D walk  Mouse look  Shift run  E take  F use item  1-3 slots  Q look back  X / C skip  Space jump rope  Esc pause";
 
     /// <summary>The same, for a player whose last press was on a gamepad.</summary>
-    public const string PadMessage = "Left stick walk  Right stick turn  RT run  A take  X use item  LB / RB slots  B look back  Y / Back skip  A jump rope  Start pause";
+    public const string PadMessage = "L stick walk  R stick turn  RT run  A take  X use item  LB/RB slots  B look back  Y / Back skip  A jump rope  Start pause";
     public const float ShowSeconds = 9f;
     public const float FadeSeconds = 1f;
 
