@@ -5,7 +5,8 @@ namespace GorvoSchool.Content.Hud;
 
 /// <summary>
 /// A small plate naming the key of one action ("Esc  PAUSE"), shown with mouse-look where a touch button
-/// would stand. It follows a rebinding at once, and lights up while the switch it stands for is on.
+/// would stand. It follows a rebinding at once, names the gamepad's button instead while the pad is what the
+/// player used last, and lights up while the switch it stands for is on.
 /// </summary>
 public sealed class KeyHint : Script
 {
@@ -13,6 +14,9 @@ public sealed class KeyHint : Script
     public ControlAction? action;
 
     public string fixedKey = string.Empty;
+
+    /// <summary>The gamepad's button for the same action; empty where the pad has none.</summary>
+    public string padButton = string.Empty;
 
     public Text? keyText;
 
@@ -32,6 +36,7 @@ public sealed class KeyHint : Script
     public Color litCaption = HudStyle.Ink;
 
     private Key _shown = Key.None;
+    private bool _showsPad;
 
     /// <summary>The key's name as a player reads it on his keyboard.</summary>
     public static string NameOf(Key key) => key switch
@@ -53,7 +58,15 @@ public sealed class KeyHint : Script
 
     private void Refresh()
     {
-        if (action is { } bound && keyText is not null && Singleton<DesktopSettings>.Instance is { } settings && IsAlive(settings))
+        bool pad = padButton.Length > 0 && Input.LastSource == InputSource.Gamepad;
+        if (pad != _showsPad && keyText is not null)
+        {
+            _showsPad = pad;
+            // Back on the keys, the key's name is written again below.
+            _shown = Key.None;
+            keyText.Value = pad ? padButton : fixedKey;
+        }
+        if (!pad && action is { } bound && keyText is not null && Singleton<DesktopSettings>.Instance is { } settings && IsAlive(settings))
         {
             var key = settings.Keys[bound];
             if (key != _shown)

@@ -18,19 +18,19 @@ public static class KeyHints
 
     // Each is built beside the button it stands in for, so it draws under the same panels.
     public static GameObject Pause(Transform root) =>
-        Hint("PauseHint", root, new Vector2(1f, 1f), new Vector2(-(Size.X / 2f) - 20f, -44f), null, "Esc", "PAUSE");
+        Hint("PauseHint", root, new Vector2(1f, 1f), new Vector2(-(Size.X / 2f) - 20f, -44f), null, "Esc", "PAUSE", "Start");
 
     public static GameObject[] Thumbs(Transform root) =>
     [
-        Hint("LookBackHint", root, new Vector2(1f, 0.5f), new Vector2(-(Size.X / 2f) - 20f, 120f), ControlAction.LookBack, string.Empty, "LOOK BACK"),
-        Hint("ActionHint", root, new Vector2(1f, 0.5f), new Vector2(-(Size.X / 2f) - 20f, 74f), ControlAction.Act, string.Empty, "TAKE"),
+        Hint("LookBackHint", root, new Vector2(1f, 0.5f), new Vector2(-(Size.X / 2f) - 20f, 120f), ControlAction.LookBack, string.Empty, "LOOK BACK", "B"),
+        Hint("ActionHint", root, new Vector2(1f, 0.5f), new Vector2(-(Size.X / 2f) - 20f, 74f), ControlAction.Act, string.Empty, "TAKE", "A"),
     ];
 
     /// <summary>Beside the stamina bar where the shoe stands, lit while running.</summary>
     public static GameObject Run(Transform root, Toggle runToggle) =>
-        Hint("RunHint", root, new Vector2(0.5f, 0f), new Vector2((StaminaBar.FrameSize.X / 2f) + 20f + (Size.X / 2f), StaminaBar.BarY), ControlAction.Run, string.Empty, "RUN", runToggle);
+        Hint("RunHint", root, new Vector2(0.5f, 0f), new Vector2((StaminaBar.FrameSize.X / 2f) + 20f + (Size.X / 2f), StaminaBar.BarY), ControlAction.Run, string.Empty, "RUN", "RT", runToggle);
 
-    private static GameObject Hint(string name, Transform root, Vector2 anchor, Vector2 offset, ControlAction? action, string fixedKey, string caption, Toggle? litBy = null)
+    private static GameObject Hint(string name, Transform root, Vector2 anchor, Vector2 offset, ControlAction? action, string fixedKey, string caption, string padButton, Toggle? litBy = null)
     {
         var plate = HudUi.Plate(name, root, anchor, offset, Size, HudStyle.Plate, active: false);
         var cap = HudUi.Plate("Key", plate.Transform, new Vector2(0f, 0.5f), new Vector2(6f + (KeyWidth / 2f), 0f), new Vector2(KeyWidth, Size.Y - 10f), HudStyle.Chalk);
@@ -40,6 +40,7 @@ public static class KeyHints
         {
             action = action,
             fixedKey = fixedKey,
+            padButton = padButton,
             keyText = keyText,
             caption = text,
             plate = plate.GetComponent<Image>(),

@@ -240,18 +240,22 @@ public class GamepadRunTests
         using var run = new PlayRun(endless: false, onDisk: false);
         var hint = run.Live<ControlsHint>().Single();
         var prompt = run.Live<InteractionPrompt>().Single();
+        string Keys() => string.Join(" ", run.Live<KeyHint>().Select(h => h.keyText!.Value));
         run.StandBefore(run.NearestNotebook().Transform);
         Assert.Equal(InteractionPrompt.Compose(Key.E, InteractionPrompt.NotebookName), prompt.text!.Value);
         Assert.Equal(ControlsHint.Message, hint.text!.Value);
+        string keys = Keys();
 
         var pad = new PadHands(run);
         pad.Tap(GamepadButton.DpadUp);
         Assert.Equal(InteractionPrompt.Compose(InteractionPrompt.PadButtonName, InteractionPrompt.NotebookName), prompt.text.Value);
         Assert.Equal(ControlsHint.PadMessage, hint.text.Value);
+        Assert.Equal(["A", "B", "RT", "Start"], Keys().Split(' ').Order());
 
         run.Engine.Input.SetMouse(new Vector2(640f, 360f), new Vector2(3f, 0f));
         run.Engine.StepFrames(1);
         Assert.Equal(ControlsHint.Message, hint.text.Value);
+        Assert.Equal(keys, Keys());
     }
 
     [Fact]
