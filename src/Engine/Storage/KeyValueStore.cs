@@ -46,10 +46,10 @@ public sealed class KeyValueStore
 
     public int Count => _values.Count;
 
-    /// <summary>How many times the file was written; lets tests see that a frame's writes cost one.</summary>
-    internal int FileWrites { get; private set; }
-
-    /// <summary>The file operations of a write; tests put failing ones here.</summary>
+    /// <summary>
+    /// The file operations of a write. A full disk part-way through a write, a failing fsync or a refused
+    /// rename cannot be made on purpose on a real file system, so tests put failing operations here.
+    /// </summary>
     internal StoreDisk Disk { get; set; } = StoreDisk.Real;
 
     public int GetInt(string key, int defaultValue = 0) =>
@@ -171,7 +171,6 @@ public sealed class KeyValueStore
             ReportFailure($"Store: cannot write {path} ({e.Message}); the values are kept in memory and the write is tried again.");
             return;
         }
-        FileWrites++;
         _dirty = false;
         HasUnsavedChanges = false;
         _retryDelay = 0;

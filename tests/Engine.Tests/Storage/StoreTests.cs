@@ -61,7 +61,9 @@ public class StoreTests : IDisposable
     [Fact]
     public void FrameWrites_ReachTheDiskByItsEnd_AsOneWrite()
     {
+        var disk = new RecordingDisk();
         var engine = EngineHarness.Create(dataFolder: _folder.Path);
+        engine.Store.Disk = disk;
         Store.SetInt("a", 1);
         Store.SetFloat("b", 2f);
         Store.SetString("c", "3");
@@ -69,15 +71,19 @@ public class StoreTests : IDisposable
         Assert.False(File.Exists(_folder.StoreFile));
 
         engine.StepFrames(1);
-        Assert.Equal(1, engine.Store.FileWrites);
+        Assert.Single(disk.Created);
         Assert.False(engine.Store.HasUnsavedChanges);
         Assert.Equal(4, ReadBack().GetInt("a"));
+        var written = File.GetLastWriteTimeUtc(_folder.StoreFile);
+        byte[] contents = File.ReadAllBytes(_folder.StoreFile);
 
         // Nothing changed, or the same value again: no further write.
         Store.SetInt("a", 4);
         Store.DeleteKey("missing");
         engine.StepFrames(3);
-        Assert.Equal(1, engine.Store.FileWrites);
+        Assert.Single(disk.Created);
+        Assert.Equal(written, File.GetLastWriteTimeUtc(_folder.StoreFile));
+        Assert.Equal(contents, File.ReadAllBytes(_folder.StoreFile));
         Assert.Single(Directory.GetFileSystemEntries(_folder.Path));
     }
 
@@ -150,14 +156,16 @@ public class StoreTests : IDisposable
     [Fact]
     public void InMemoryStore_KeepsValues_AndNeverWrites()
     {
+        var disk = new RecordingDisk();
         var engine = EngineHarness.Create();
+        engine.Store.Disk = disk;
         Store.SetInt("a", 1);
         Store.Save();
         engine.StepFrames(1);
         Assert.Equal(1, Store.GetInt("a"));
         Assert.Null(engine.Store.FilePath);
         Assert.False(engine.Store.HasUnsavedChanges);
-        Assert.Equal(0, engine.Store.FileWrites);
+        Assert.Empty(disk.Created);
     }
 
     [Fact]
