@@ -69,4 +69,45 @@ public class AreaTriggerTests
         Assert.False(s.Player.isStaffArea);
         Assert.False(zone.Enabled);
     }
+
+    public static TheoryData<bool, bool, bool> CorridorZoneCases => new()
+    {
+        // running, escaped from detention -> the principal's rule zone armed in the corridor
+        { false, false, false },
+        { true, false, true },
+        { false, true, true },
+        { true, true, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(CorridorZoneCases))]
+    public void ACorridor_ArmsThePrincipalsRuleZone_ForARunnerOrAnEscapee(bool running, bool escapee, bool armed)
+    {
+        var s = Chased();
+        var zone = s.Game.principalNpc!.punishZoneCollider!;
+        WalkInto(s, Area(s, Tags.StaffRoomArea));
+        s.Player.EnableRun(running);
+        s.Player.SetPrincipalPunish(escapee);
+        WalkInto(s, Area(s, Tags.CoridorArea));
+        Assert.True(s.Player.isOnCoridor);
+        Assert.Equal(armed, zone.Enabled);
+    }
+
+    [Theory]
+    [InlineData(true, NPC_Gorvo.TargetStatus.scoolRun)]
+    [InlineData(false, NPC_Gorvo.TargetStatus.toPlayerRun)]
+    public void ARoomEnteredThroughItsOiledDoor_AndOutOfHisSight_SendsTheTeacherWandering(bool oiled, NPC_Gorvo.TargetStatus after)
+    {
+        var s = Chased();
+        // A classroom's entry and the door the school names for it.
+        var entry = s.Run.Live<BoxCollider>().First(c => c.IsTrigger && c.GameObject.Tag == Tags.RoomArea);
+        var door = entry.Transform.Parent!.GetComponent<AreaSwitcher>()!.currentDoor!;
+        Assert.True(FloorPlane.Distance(door.Transform.Position, entry.Transform.Position) <= GorvoSchool.Content.School.SchoolDesign.CellSize + 0.01f);
+        WalkInto(s, Area(s, Tags.CoridorArea));
+        if (oiled)
+            door.SetWD();
+        WalkInto(s, entry);
+        Assert.False(s.Player.isOnCoridor);
+        Assert.Equal(after, s.Teacher.gorvoStatus);
+    }
 }
