@@ -39,21 +39,29 @@ public class TouchControlsTests
     public void LiftedFinger_FadesTheJoystickInHalfASecond_AndAFrozenGameHoldsTheFade()
     {
         var scene = new PlayerScene();
+        // What the player sees: both pictures of the joystick, at the joystick's opacity.
+        void SeenAt(float alpha)
+        {
+            Assert.Equal(alpha, scene.Joystick.Alpha, 0.05f);
+            Assert.Equal(scene.Joystick.Alpha, scene.Joystick.backStick!.Color.A);
+            Assert.Equal(scene.Joystick.Alpha, scene.Joystick.frontStick!.Color.A);
+        }
         Assert.False(scene.JoystickVisual.ActiveSelf);
+        SeenAt(0f);
         scene.Engine.Ui.PointerDown(0, new Vector2(300f, 300f));
         scene.StepPhysics();
         Assert.True(scene.JoystickVisual.ActiveSelf);
-        Assert.Equal(1f, scene.Joystick.Alpha);
+        SeenAt(1f);
         scene.Engine.Ui.PointerUp(0, new Vector2(300f, 300f));
         scene.Engine.RunSeconds(0.25f);
-        Assert.Equal(0.5f, scene.Joystick.Alpha, 0.05f);
+        SeenAt(0.5f);
         Time.TimeScale = 0f;
         scene.Engine.RunSeconds(2f);
         Assert.Equal(0.5f, scene.Joystick.Alpha, 0.05f);
         Assert.True(scene.JoystickVisual.ActiveSelf);
         Time.TimeScale = 1f;
         scene.Engine.RunSeconds(0.3f);
-        Assert.Equal(0f, scene.Joystick.Alpha);
+        SeenAt(0f);
         Assert.False(scene.JoystickVisual.ActiveSelf);
     }
 
