@@ -127,6 +127,11 @@ public class DesktopControlsTests
     [InlineData(new[] { 1f }, Key.None, 2)]
     [InlineData(new[] { -1f, -1f, -1f }, Key.None, 0)]
     [InlineData(new[] { -1f }, Key.Digit3, 2)]
+    [InlineData(new[] { 1f }, Key.Digit1, 0)]
+    [InlineData(new[] { 1f }, Key.Digit2, 1)]
+    [InlineData(new[] { -1f }, Key.Keypad1, 0)]
+    [InlineData(new[] { 1f }, Key.Keypad2, 1)]
+    [InlineData(new[] { -1f }, Key.Keypad3, 2)]
     public void WheelAndDigits_PickTheSlot(float[] wheel, Key digit, int expected)
     {
         var (scene, _) = Desktop();
@@ -142,6 +147,7 @@ public class DesktopControlsTests
             scene.Engine.StepFrames(1);
         }
         Assert.Equal(expected, controls.SelectedSlot);
+        Assert.Equal(expected, scene.Canvas.CurrentSlot);
     }
 
     [Fact]
