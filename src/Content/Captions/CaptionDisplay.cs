@@ -23,7 +23,8 @@ public sealed class CaptionDisplay : Script
     /// <summary>The gap kept above a button the captions must not cover.</summary>
     public const float ClearMargin = 10f;
 
-    private static readonly Dictionary<string, ClipLine> Spoken = BuildSpoken();
+    // Each caption's words are put together once, as the first display is made, so a line that starts allocates nothing.
+    private static readonly Dictionary<string, SpokenLine> Spoken;
 
     public Text? text;
     public RectTransform? plate;
@@ -40,7 +41,9 @@ public sealed class CaptionDisplay : Script
     public string Shown => _visible && text is not null ? text.Value : string.Empty;
 
     /// <summary>The caption of a spoken clip, or null for music, effects and unknown clips.</summary>
-    public static ClipLine? LineOf(string clipName) => Spoken.GetValueOrDefault(clipName);
+    public static ClipLine? LineOf(string clipName) => Spoken.GetValueOrDefault(clipName)?.Line;
+
+    static CaptionDisplay() => Spoken = BuildSpoken();
 
     protected override void Awake() => KeepAsOnlyInstance<CaptionDisplay>();
 
@@ -118,17 +121,14 @@ public sealed class CaptionDisplay : Script
 
     private void OnStarted(AudioSource source)
     {
-        if (source.Clip is not { } clip || LineOf(clip.Name) is not { } line)
+        if (source.Clip is not { } clip || Spoken.GetValueOrDefault(clip.Name) is not { } line)
             return;
         for (int i = _shown.Count - 1; i >= 0; i--)
         {
             if (ReferenceEquals(_shown[i].Source, source))
                 _shown.RemoveAt(i);
         }
-        string words = $"{line.Speaker}: {line.Words}";
-        if (IsBehind(source))
-            words += Behind;
-        _shown.Add((source, clip, words));
+        _shown.Add((source, clip, IsBehind(source) ? line.FromBehind : line.Words));
         _dirty = true;
     }
 
@@ -155,7 +155,13 @@ public sealed class CaptionDisplay : Script
         }
         float fontSize = FontSize(_size);
         text!.FontSize = fontSize;
-        text.Value = _builder.ToString();
+        // One line, the usual case, is shown as it was made; only lines spoken together are joined.
+        text.Value = (_shown.Count - first) switch
+        {
+            0 => string.Empty,
+            1 => _shown[first].Line,
+            _ => _builder.ToString(),
+        };
         if (plate is not null)
         {
             int lines = Math.Max(1, _shown.Count - first);
@@ -170,14 +176,19 @@ public sealed class CaptionDisplay : Script
         _ => 26f,
     };
 
-    private static Dictionary<string, ClipLine> BuildSpoken()
+    private static Dictionary<string, SpokenLine> BuildSpoken()
     {
-        var spoken = new Dictionary<string, ClipLine>(StringComparer.Ordinal);
+        var spoken = new Dictionary<string, SpokenLine>(StringComparer.Ordinal);
         foreach (var line in ClipLines.All)
         {
             if (line.Words is not null)
-                spoken[line.Field] = line;
+            {
+                string words = $"{line.Speaker}: {line.Words}";
+                spoken[line.Field] = new SpokenLine(line, words, words + Behind);
+            }
         }
         return spoken;
     }
+
+    private sealed record SpokenLine(ClipLine Line, string Words, string FromBehind);
 }

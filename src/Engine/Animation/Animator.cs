@@ -6,10 +6,12 @@ namespace GorvoSchool.Engine;
 /// </summary>
 public sealed class Animator : Script
 {
-    private readonly Dictionary<string, int> _ints = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, float> _floats = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, bool> _bools = new(StringComparer.Ordinal);
-    private readonly HashSet<string> _triggers = new(StringComparer.Ordinal);
+    // Room for a handful of parameters each, so one first set late in a run (the rope game's jump) allocates nothing.
+    private const int ParameterRoom = 8;
+    private readonly Dictionary<string, int> _ints = new(ParameterRoom, StringComparer.Ordinal);
+    private readonly Dictionary<string, float> _floats = new(ParameterRoom, StringComparer.Ordinal);
+    private readonly Dictionary<string, bool> _bools = new(ParameterRoom, StringComparer.Ordinal);
+    private readonly HashSet<string> _triggers = new(ParameterRoom, StringComparer.Ordinal);
     private readonly List<AnimationEvent> _events = new();
 
     public float Speed { get; set; } = 1f;

@@ -8,7 +8,8 @@ namespace GorvoSchool.Engine;
 public sealed class AudioSystem
 {
     private readonly GameEngine _engine;
-    private readonly List<AudioSource> _active = new();
+    // Room for every source a scene sounds at once, so a sound first heard late in a run allocates nothing.
+    private readonly List<AudioSource> _active = new(128);
     private readonly List<AudioListener> _listeners = new();
     private IAudioBackend _backend = new HeadlessAudioBackend();
     private bool _backendFailed;

@@ -8,7 +8,8 @@ namespace GorvoSchool.Engine;
 /// </summary>
 public sealed class HeadlessAudioBackend : IAudioBackend
 {
-    private readonly Dictionary<AudioSource, HeadlessVoice> _voices = new();
+    // Room for every source a scene sounds at once, so a voice first heard late in a run allocates nothing.
+    private readonly Dictionary<AudioSource, HeadlessVoice> _voices = new(128);
 
     public bool IsAvailable => true;
 

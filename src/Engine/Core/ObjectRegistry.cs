@@ -34,6 +34,7 @@ internal sealed class ObjectRegistry
     {
         if (--_deferDepth > 0)
             return;
+        MakeRoomForScripts();
         // Wake in creation order; a component created by another's wake is appended and woken too.
         for (int i = 0; i < _pendingAwake.Count; i++)
         {
@@ -42,6 +43,22 @@ internal sealed class ObjectRegistry
                 c.Awaken();
         }
         _pendingAwake.Clear();
+    }
+
+    // Every script of the batch gets its room now, including those on hidden objects that wake later in the run.
+    private void MakeRoomForScripts()
+    {
+        int scripts = 0;
+        foreach (var c in _pendingAwake)
+        {
+            if (c is Script)
+                scripts++;
+        }
+        _updaters.EnsureCapacity(_updaters.Count + scripts);
+        _fixedUpdaters.EnsureCapacity(_fixedUpdaters.Count + scripts);
+        _lateUpdaters.EnsureCapacity(_lateUpdaters.Count + scripts);
+        _pendingStart.EnsureCapacity(_pendingStart.Count + scripts);
+        _startBatch.EnsureCapacity(_pendingStart.Count + scripts);
     }
 
     public void ComponentAdded(Component component)

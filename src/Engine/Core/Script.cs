@@ -12,8 +12,12 @@ public abstract class Script : Behaviour
 
     internal bool PendingStart { get; set; }
 
-    /// <summary>What this script's type overrides, found once per type when it wakes.</summary>
-    internal ScriptCallbacks Callbacks { get; private set; }
+    /// <summary>What this script's type overrides, found once per type as the first instance is made.</summary>
+    internal ScriptCallbacks Callbacks { get; }
+
+    // Looked up as the scene is built, not as a script first wakes: a hidden object switched on mid-run
+    // (the rope game, say) then wakes without the type lookup's allocations.
+    protected Script() => Callbacks = ScriptCallbackTable.Of(GetType());
 
     protected GameEngine Engine => GameObject.Engine;
 
@@ -85,8 +89,11 @@ public abstract class Script : Behaviour
     /// <summary>Starts an unnamed routine; it runs at once up to its first wait.</summary>
     public Routine StartRoutine(IEnumerator body) => Engine.Routines.Start(this, null, body);
 
-    /// <summary>Starts a routine that can later be stopped by <paramref name="name"/>.</summary>
-    public Routine StartRoutine(string name, IEnumerator body) => Engine.Routines.Start(this, name, body);
+    /// <summary>
+    /// Starts a routine that can later be stopped by <paramref name="name"/>. It gives no handle: an ended named
+    /// routine is reused for the next one, so a character that starts its rush on every sighting allocates nothing.
+    /// </summary>
+    public void StartRoutine(string name, IEnumerator body) => Engine.Routines.Start(this, name, body);
 
     /// <summary>Stops every running routine of this script started under that name.</summary>
     public void StopRoutine(string name) => Engine.Routines.StopByName(this, name);
@@ -119,7 +126,6 @@ public abstract class Script : Behaviour
 
     internal override void EngineAwake()
     {
-        Callbacks = ScriptCallbackTable.Of(GetType());
         Engine.Objects.AddScript(this);
         Awake();
     }

@@ -7,18 +7,37 @@ public sealed class Routine
 {
     private readonly Stack<IEnumerator> _stack = new(2);
 
-    internal Routine(Script owner, string? name, IEnumerator body)
+    internal Routine() { }
+
+    public Script Owner { get; private set; } = null!;
+
+    public string? Name { get; private set; }
+
+    public bool IsRunning { get; private set; }
+
+    /// <summary>Started by name, so no handle to it was given out and it can be reused once it has ended.</summary>
+    internal bool Reusable { get; private set; }
+
+    internal Routine Arm(Script owner, string? name, IEnumerator body, bool reusable)
     {
         Owner = owner;
         Name = name;
+        Reusable = reusable;
+        IsRunning = true;
+        _stack.Clear();
         _stack.Push(body);
+        return this;
     }
 
-    public Script Owner { get; }
-
-    public string? Name { get; }
-
-    public bool IsRunning { get; private set; } = true;
+    /// <summary>Lets go of the owner and the body, so an ended routine kept for reuse holds nothing alive.</summary>
+    internal void Release()
+    {
+        _stack.Clear();
+        Owner = null!;
+        Name = null;
+        Until = null;
+        WaitingFor = null;
+    }
 
     internal RoutineWait Wait;
 

@@ -5,17 +5,28 @@ namespace GorvoSchool.Engine;
 /// <summary>Resumes every running routine at the phase of the frame its wait names.</summary>
 internal sealed class RoutineRunner
 {
-    private readonly List<Routine> _routines = new();
+    // Room for the routines a busy scene runs at once, made up front so a routine started late allocates nothing.
+    private const int PreparedRoutines = 64;
+    private readonly List<Routine> _routines = new(PreparedRoutines);
+    // Ended routines that were started by name wait here to run another body.
+    private readonly Stack<Routine> _spares = new(PreparedRoutines);
     private readonly Clock _clock;
     private bool _needsCompaction;
 
-    public RoutineRunner(Clock clock) => _clock = clock;
+    public RoutineRunner(Clock clock)
+    {
+        _clock = clock;
+        for (int i = 0; i < PreparedRoutines / 2; i++)
+            _spares.Push(new Routine());
+    }
 
     public int Count => _routines.Count;
 
+    /// <summary>Starts a routine; one started by name gives no handle out, so it is taken from the spares.</summary>
     public Routine Start(Script owner, string? name, IEnumerator body)
     {
-        var routine = new Routine(owner, name, body);
+        bool reusable = name is not null;
+        var routine = (reusable && _spares.Count > 0 ? _spares.Pop() : new Routine()).Arm(owner, name, body, reusable);
         _routines.Add(routine);
         // Like any engine, the body runs at once up to its first wait.
         if (!routine.Advance(_clock))
@@ -90,6 +101,18 @@ internal sealed class RoutineRunner
     private void Compact()
     {
         _needsCompaction = false;
-        _routines.RemoveAll(static r => !r.IsRunning);
+        int kept = 0;
+        for (int i = 0; i < _routines.Count; i++)
+        {
+            var r = _routines[i];
+            if (r.IsRunning)
+                _routines[kept++] = r;
+            else if (r.Reusable)
+            {
+                r.Release();
+                _spares.Push(r);
+            }
+        }
+        _routines.RemoveRange(kept, _routines.Count - kept);
     }
 }

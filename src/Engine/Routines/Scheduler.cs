@@ -7,14 +7,26 @@ namespace GorvoSchool.Engine;
 internal sealed class Scheduler
 {
     private const int MaxCatchUpCalls = 64;
-    private readonly List<ScheduledCall> _calls = new();
+    // Room for every call a busy scene keeps at once, made up front so a late call allocates nothing.
+    private const int PreparedCalls = 64;
+    private readonly List<ScheduledCall> _calls = new(PreparedCalls);
+    // Ended calls wait here to be armed again, so a character that schedules the same call every cycle allocates nothing.
+    private readonly Stack<ScheduledCall> _spares = new(PreparedCalls);
     private readonly Clock _clock;
     private bool _needsCompaction;
 
-    public Scheduler(Clock clock) => _clock = clock;
+    public Scheduler(Clock clock)
+    {
+        _clock = clock;
+        for (int i = 0; i < PreparedCalls / 2; i++)
+            _spares.Push(new ScheduledCall());
+    }
 
-    public void Schedule(Script owner, string name, Action method, float delay, float rate) =>
-        _calls.Add(new ScheduledCall(owner, name, method, _clock.TimePrecise + MathF.Max(0f, delay), rate));
+    public void Schedule(Script owner, string name, Action method, float delay, float rate)
+    {
+        var call = _spares.Count > 0 ? _spares.Pop() : new ScheduledCall();
+        _calls.Add(call.Arm(owner, name, method, _clock.TimePrecise + MathF.Max(0f, delay), rate));
+    }
 
     public void Cancel(Script owner, string? name)
     {
@@ -63,9 +75,24 @@ internal sealed class Scheduler
             }
         }
         if (_needsCompaction)
+            Compact();
+    }
+
+    private void Compact()
+    {
+        _needsCompaction = false;
+        int kept = 0;
+        for (int i = 0; i < _calls.Count; i++)
         {
-            _needsCompaction = false;
-            _calls.RemoveAll(static c => c.Cancelled);
+            var c = _calls[i];
+            if (c.Cancelled)
+            {
+                c.Release();
+                _spares.Push(c);
+            }
+            else
+                _calls[kept++] = c;
         }
+        _calls.RemoveRange(kept, _calls.Count - kept);
     }
 }

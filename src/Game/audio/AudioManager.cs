@@ -11,10 +11,15 @@ public sealed partial class AudioManager : Script
     public AudioSource? as_ForConsistentPlaying;
 
     private readonly Queue<Clip_ForConsistentPlaying> _consistentClips = new();
-    private readonly List<AudioSource> _sources = new();
+    private readonly List<AudioSource> _sources = new(16);
     private AudioSource? _audioSource;
     private Clip_ForConsistentPlaying? _currentConsistentClipStruct;
     private bool _isConsistentPlaying;
+
+    // Made once: a method group makes a new delegate each time a call is scheduled.
+    private readonly Action _consistentNext;
+
+    public AudioManager() => _consistentNext = _ConsistentNext;
 
     /// <summary>The live manager; it outlives every scene once the first scene has made it.</summary>
     public static AudioManager This =>
@@ -94,7 +99,7 @@ public sealed partial class AudioManager : Script
             length = clip?.Length ?? 0f;
         }
         // A record without a clip passes at once, so the queue never stalls in the running state.
-        Invoke(_ConsistentNext, length);
+        Invoke(_consistentNext, length, nameof(_ConsistentNext));
     }
 
     private void _ConsistentNext()

@@ -27,8 +27,34 @@ public partial class NPC_1stPrize
     private readonly WaitForSeconds _lookWait = new(LookPause);
     private readonly WaitForSeconds _secondWait = new(1f);
 
-    private IEnumerator RushPlayer()
+    // Where the last step of the rush stopped inside a phase: at the top of its loop, after the charge's
+    // end-of-frame wait, or in the look-around, which turns LookTurns times before it gives up.
+    private const int ResumeAtTop = 0;
+    private const int ResumeAfterCharge = 1;
+    private const int ResumeInLook = 2;
+
+    // One body for every rush, restarted on each sighting, so a sighting allocates nothing.
+    private readonly SteppedRoutine _rush;
+    private int _rushResume;
+    private int _lookTurnsDone;
+
+    /// <summary>Runs the rush up to its next wait, phase by phase, as long as the rush lasts.</summary>
+    private object? RushStep()
     {
+        switch (_rushResume)
+        {
+            case ResumeAfterCharge:
+                _rushResume = ResumeAtTop;
+                if (moveState == ChargingState && AngleToPlayer() > LostDegrees)
+                {
+                    moveState = BrakingState;
+                    ArmCatcher(false);
+                    SetNewTarget(AheadPoint());
+                }
+                break;
+            case ResumeInLook:
+                return LookTurn();
+        }
         while (isRush)
         {
             switch (moveState)
@@ -36,16 +62,13 @@ public partial class NPC_1stPrize
                 case TurningState:
                     TurnTowardPlayer();
                     if (AngleToPlayer() > FacingDegrees)
-                    {
-                        yield return _turnWait;
-                        break;
-                    }
+                        return _turnWait;
                     if (Player is { } player && player.Check1stPrizeVision(Self))
                     {
                         moveState = ChargingState;
                         ArmCatcher(true);
                         EnableMove(true, false);
-                        break;
+                        continue;
                     }
                     // Out of sight before it faced him: it gives up without charging.
                     ArmCatcher(true);
@@ -53,49 +76,49 @@ public partial class NPC_1stPrize
                     EnableMove(true, true);
                     isRush = false;
                     Player?.Set1stPrize(false);
-                    yield return null;
-                    break;
+                    return null;
                 case ChargingState:
                     if (Voice is { } voice && !IsClip(voice, AUDIO_CLIP_3D.FIRSTPRIZE_AM_COMING))
                         AudioManager.This.MY_Play3D(voice, AUDIO_CLIP_3D.FIRSTPRIZE_AM_COMING, false);
                     if (playerTform is not null)
                         SetNewTarget(playerTform.Position);
                     Accelerate(ChargeAcceleration);
-                    yield return WaitForEndOfFrame.Instance;
-                    if (moveState == ChargingState && AngleToPlayer() > LostDegrees)
-                    {
-                        moveState = BrakingState;
-                        ArmCatcher(false);
-                        SetNewTarget(AheadPoint());
-                    }
-                    break;
+                    _rushResume = ResumeAfterCharge;
+                    return WaitForEndOfFrame.Instance;
                 case CarryingState:
                     Carry();
-                    yield return null;
-                    break;
+                    return null;
                 case BrakingState:
                     Brake();
-                    yield return null;
-                    break;
+                    return null;
                 case LookingState:
                     ArmCatcher(false);
                     Player?.Set1stPrize(false);
-                    for (int i = 0; i < LookTurns; i++)
-                    {
-                        Self.Rotate(Vector3.UnitY, LookTurnDegrees);
-                        yield return _lookWait;
-                    }
-                    ArmCatcher(true);
-                    moveState = TurningState;
-                    EnableMove(true, true);
-                    isRush = false;
-                    yield return null;
-                    break;
+                    _lookTurnsDone = 0;
+                    _rushResume = ResumeInLook;
+                    return LookTurn();
                 default:
-                    yield return null;
-                    break;
+                    return null;
             }
         }
+        return SteppedRoutine.End;
+    }
+
+    /// <summary>The look-around: a turn and a pause each step; after the last pause it gives up and wanders.</summary>
+    private object? LookTurn()
+    {
+        if (_lookTurnsDone < LookTurns)
+        {
+            Self.Rotate(Vector3.UnitY, LookTurnDegrees);
+            _lookTurnsDone++;
+            return _lookWait;
+        }
+        _rushResume = ResumeAtTop;
+        ArmCatcher(true);
+        moveState = TurningState;
+        EnableMove(true, true);
+        isRush = false;
+        return null;
     }
 
     private void Carry()

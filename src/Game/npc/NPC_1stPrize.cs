@@ -38,6 +38,7 @@ public partial class NPC_1stPrize : NPC_NavMove
     {
         navSpeed = 3.5f;
         mopSpeed = 0.35f;
+        _rush = new SteppedRoutine(RushStep);
     }
 
     /// <summary>Whether the scissors' spin holds it now.</summary>
@@ -64,7 +65,9 @@ public partial class NPC_1stPrize : NPC_NavMove
         }
         isRush = true;
         EnableMove(false, true);
-        StartRoutine(RushRoutine, RushPlayer());
+        StopRoutine(RushRoutine);
+        _rushResume = ResumeAtTop;
+        StartRoutine(RushRoutine, _rush.Restart());
     }
 
     /// <summary>A touch during the rush is a grab; during the spin nothing would ever let the player go, so it is ignored.</summary>

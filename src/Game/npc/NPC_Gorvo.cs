@@ -46,9 +46,9 @@ public sealed partial class NPC_Gorvo : Script
     private bool isEndless;
     public TargetStatus gorvoStatus = TargetStatus.stay;
 
-    // Step and pause lengths change rarely, so each wait object is kept until its length changes.
-    private WaitForSeconds? _runWait;
-    private WaitForSeconds? _delayWait;
+    // The step's and the pause's lengths change with the run, so each wait is set afresh as it is yielded.
+    private readonly WaitForSeconds _runWait = new(0f);
+    private readonly WaitForSeconds _delayWait = new(0f);
 
     /// <summary>Where the next step heads.</summary>
     public Transform? TargetTform => targetTform;
@@ -110,19 +110,12 @@ public sealed partial class NPC_Gorvo : Script
             var voice = Game.This?.as_Gorvo;
             if (voice is not null)
                 AudioManager.This.MY_Play3D(voice, AUDIO_CLIP_3D.GORVO_SLAP, false);
-            yield return Wait(ref _runWait, currentRunTime);
+            yield return _runWait.For(currentRunTime);
 
             anim?.SetBool(IsStepParameter, false);
             if (navMeshAgent is not null)
                 navMeshAgent.Speed = 0f;
-            yield return Wait(ref _delayWait, currentDelay);
+            yield return _delayWait.For(currentDelay);
         }
-    }
-
-    private static WaitForSeconds Wait(ref WaitForSeconds? cached, float seconds)
-    {
-        if (cached is null || cached.Seconds != seconds)
-            cached = new WaitForSeconds(seconds);
-        return cached;
     }
 }

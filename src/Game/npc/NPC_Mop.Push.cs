@@ -6,7 +6,8 @@ public partial class NPC_Mop
 {
     /// <summary>Touching collider pairs per pushed character: each pair enters and leaves once, so a character
     /// with several colliders is made solid at its first and let go at its last.</summary>
-    private readonly Dictionary<Component, int> _pushing = new();
+    // Room for everyone it can push at once, so its first push late in a run allocates nothing.
+    private readonly Dictionary<Component, int> _pushing = new(8);
 
     protected override void OnTriggerEnter(Collider other)
     {

@@ -15,17 +15,21 @@ public partial class NPC_Mop : NPC_NavMove
     public int currentMovePoint;
     public BoxCollider? mopAreaCollider;
 
+    // Made once: a method group makes a new delegate each time a call is scheduled.
+    private readonly Action _enableMop;
+
     public NPC_Mop()
     {
         navSpeed = 3.5f;
         mopSpeed = 0.35f;
+        _enableMop = EnableMop;
     }
 
     /// <summary>Only schedules the first sweep: a running sweep is never stopped, and the agent keeps its own speed.</summary>
     public override void EnableMove(bool _isOn, bool _isAuto)
     {
         if (_isOn && !IsRemoved)
-            Invoke(EnableMop, RelaxTime());
+            Invoke(_enableMop, RelaxTime(), nameof(EnableMop));
     }
 
     /// <summary>The route of a sweep: random waypoints, then home, then the rest before the next sweep.</summary>
@@ -45,7 +49,7 @@ public partial class NPC_Mop : NPC_NavMove
             if (navMeshAgent is not null)
                 navMeshAgent.Enabled = false;
             SwitchSweeping(false);
-            Invoke(EnableMop, RelaxTime());
+            Invoke(_enableMop, RelaxTime(), nameof(EnableMop));
         }
         currentMovePoint++;
     }

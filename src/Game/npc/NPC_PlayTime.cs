@@ -30,10 +30,21 @@ public class NPC_PlayTime : NPC_NavMove
     private readonly WaitForSeconds _arriveWait = new(ArriveCheckPeriod);
     private readonly WaitForSeconds _laughWait = new(LaughPeriod);
 
+    // Made once: a method group makes a new delegate each time a call is scheduled.
+    private readonly Action _playBack;
+    private readonly Action _punishRelax;
+    private readonly Action _resetMaterial;
+    // One body for every rush, restarted on each sighting, so a sighting allocates nothing.
+    private readonly SteppedRoutine _rush;
+
     public NPC_PlayTime()
     {
         navSpeed = 3.5f;
         mopSpeed = 0.35f;
+        _playBack = _PlayBack;
+        _punishRelax = PunishRelax;
+        _resetMaterial = ResetMaterial;
+        _rush = new SteppedRoutine(RushStep);
     }
 
     protected override void Awake()
@@ -51,7 +62,8 @@ public class NPC_PlayTime : NPC_NavMove
         if (!isRush)
         {
             isRush = true;
-            StartRoutine(RushRoutine, RushPlayer());
+            StopRoutine(RushRoutine);
+            StartRoutine(RushRoutine, _rush.Restart());
         }
         playerPos = playerTform.Position;
         SetNewTarget(playerPos);
@@ -81,14 +93,14 @@ public class NPC_PlayTime : NPC_NavMove
         EnableMove(true, true);
         if (Game.This?.gloabalUpdate is { } driver)
             driver.Enabled = true;
-        Invoke(PunishRelax, RelaxSeconds);
+        Invoke(_punishRelax, RelaxSeconds, nameof(PunishRelax));
     }
 
     /// <summary>The scissors cut her rope: the game ends, and she looks sad for a while.</summary>
     public override void PlayerAction()
     {
         SetLook(1);
-        Invoke(ResetMaterial, CutLookSeconds);
+        Invoke(_resetMaterial, CutLookSeconds, nameof(ResetMaterial));
         StopRoutine(LaughRoutine);
         StartRoutine(LaughRoutine, PlayTimeLaught());
         PlayerWin();
@@ -96,7 +108,7 @@ public class NPC_PlayTime : NPC_NavMove
             return;
         var audio = AudioManager.This;
         audio.MY_Play3D(voice, AUDIO_CLIP_3D.PLAYTIME_SAD, false);
-        Invoke(_PlayBack, audio.GetClip3D(AUDIO_CLIP_3D.PLAYTIME_SAD)?.Length ?? 0f);
+        Invoke(_playBack, audio.GetClip3D(AUDIO_CLIP_3D.PLAYTIME_SAD)?.Length ?? 0f, nameof(_PlayBack));
     }
 
     public override void PlayerSkipPunish() => PlayerWin();
@@ -116,19 +128,17 @@ public class NPC_PlayTime : NPC_NavMove
     }
 
     /// <summary>Arrival is judged on the floor: the player's body floats above her feet.</summary>
-    private IEnumerator RushPlayer()
+    /// <summary>One look of her rush: arrived where she saw the player, she goes back to her rounds.</summary>
+    private object? RushStep()
     {
         var self = tform ?? Transform;
-        while (true)
+        if (FloorPlane.Distance(self.Position, playerPos) < ArriveDistance)
         {
-            if (FloorPlane.Distance(self.Position, playerPos) < ArriveDistance)
-            {
-                isRush = false;
-                SetNewRandomTarget();
-                yield break;
-            }
-            yield return _arriveWait;
+            isRush = false;
+            SetNewRandomTarget();
+            return SteppedRoutine.End;
         }
+        return _arriveWait;
     }
 
     /// <summary>Now and then a wandering girl laughs, so the player hears her coming; her music follows the laugh.</summary>
@@ -142,7 +152,7 @@ public class NPC_PlayTime : NPC_NavMove
                 continue;
             var audio = AudioManager.This;
             audio.MY_Play3D(voice, AUDIO_CLIP_3D.PLAYTIME_LAUGH, false);
-            Invoke(_PlayBack, audio.GetClip3D(AUDIO_CLIP_3D.PLAYTIME_LAUGH)?.Length ?? 0f);
+            Invoke(_playBack, audio.GetClip3D(AUDIO_CLIP_3D.PLAYTIME_LAUGH)?.Length ?? 0f, nameof(_PlayBack));
         }
     }
 

@@ -19,10 +19,14 @@ public partial class NPC_Principal : NPC_NavMove
     private bool _isPunishSay;
     private bool _isPunishTime;
 
+    // One body for every rush, restarted on each sighting, so a sighting allocates nothing.
+    private readonly SteppedRoutine _rush;
+
     public NPC_Principal()
     {
         navSpeed = 3.5f;
         mopSpeed = 0.35f;
+        _rush = new SteppedRoutine(RushStep);
     }
 
     protected override void Start() => InvokeRepeating(_Whistle, 0f, WhistlePeriod);
@@ -40,7 +44,8 @@ public partial class NPC_Principal : NPC_NavMove
         if (punishZoneCollider is not null)
             punishZoneCollider.Enabled = false;
         isRush = true;
-        StartRoutine(RushToPlayerRoutine, RushToPlayer());
+        StopRoutine(RushToPlayerRoutine);
+        StartRoutine(RushToPlayerRoutine, _rush.Restart());
     }
 
     /// <summary>Touching a rushing principal means detention; a calm one is harmless.</summary>
@@ -103,14 +108,12 @@ public partial class NPC_Principal : NPC_NavMove
     }
 
     /// <summary>Heads for the player again five times a second, until he touches him.</summary>
-    public IEnumerator RushToPlayer()
+    /// <summary>One step of his rush: he heads for where the player is now, and looks again later.</summary>
+    private object? RushStep()
     {
-        while (true)
-        {
-            if (playerTform is not null)
-                SetNewTarget(playerTform.Position);
-            yield return _rushWait;
-        }
+        if (playerTform is not null)
+            SetNewTarget(playerTform.Position);
+        return _rushWait;
     }
 
     private IEnumerator GetOut()

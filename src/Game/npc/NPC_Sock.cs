@@ -12,11 +12,14 @@ public class NPC_Sock : NPC_NavMove
     public GameObject? sockRender;
 
     private readonly WaitForSeconds _retargetWait = new(RetargetSeconds);
+    // One body for every rush, restarted on each sighting, so a sighting allocates nothing.
+    private readonly SteppedRoutine _rush;
 
     public NPC_Sock()
     {
         navSpeed = 3.5f;
         mopSpeed = 0.35f;
+        _rush = new SteppedRoutine(RushStep);
     }
 
     /// <summary>Called every physics step while the player is in its zone and in sight; only the first call starts the rush.</summary>
@@ -29,7 +32,8 @@ public class NPC_Sock : NPC_NavMove
             AudioManager.This.MY_Play3D(voice, AUDIO_CLIP_3D.SOCK_INTRO, false);
         EnableRender(true);
         isRush = true;
-        StartRoutine(RushRoutine, RushToPlayer());
+        StopRoutine(RushRoutine);
+        StartRoutine(RushRoutine, _rush.Restart());
     }
 
     /// <summary>
@@ -48,14 +52,12 @@ public class NPC_Sock : NPC_NavMove
 
     public void EnableRender(bool _isOn) => sockRender?.SetActive(_isOn);
 
-    public IEnumerator RushToPlayer()
+    /// <summary>One step of the chase: it heads for the player's spot on its own floor, and looks again later.</summary>
+    private object? RushStep()
     {
-        while (true)
-        {
-            // The player's spot on the puppet's floor: his body floats above the floor he walks on.
-            if (playerTform is not null)
-                SetNewTarget(FloorPlane.AtHeight(playerTform.Position, Transform.Position.Y));
-            yield return _retargetWait;
-        }
+        // The player's spot on the puppet's floor: his body floats above the floor he walks on.
+        if (playerTform is not null)
+            SetNewTarget(FloorPlane.AtHeight(playerTform.Position, Transform.Position.Y));
+        return _retargetWait;
     }
 }

@@ -13,6 +13,9 @@ public class NPC_TeleportMove : NPC
     public Vector2 minMaxRelaxTime;
     public Vector3 relaxPos;
 
+    // One wait serves both pauses: its length is read as it is yielded.
+    private readonly WaitForSeconds _pause = new(0f);
+
     public override void EnableMove(bool _isOn, bool _isAuto)
     {
         if (IsRemoved || !IsBodyOn)
@@ -35,9 +38,9 @@ public class NPC_TeleportMove : NPC
     {
         while (true)
         {
-            yield return new WaitForSeconds(GameRandom.Range(minMaxRelaxTime.X, minMaxRelaxTime.Y));
+            yield return _pause.For(GameRandom.Range(minMaxRelaxTime.X, minMaxRelaxTime.Y));
             SetNewRandomTarget();
-            yield return new WaitForSeconds(GameRandom.Range(minMaxStayTime.X, minMaxStayTime.Y));
+            yield return _pause.For(GameRandom.Range(minMaxStayTime.X, minMaxStayTime.Y));
             // Parking makes relaxPos the current target, so the next visit may be the waypoint just left.
             SetNewTarget(relaxPos);
         }

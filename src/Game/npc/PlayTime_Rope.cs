@@ -12,7 +12,6 @@ public sealed class PlayTime_Rope : Script
     public const string IsJumpParameter = "isJump";
     public const int JumpsToWin = 5;
 
-    private static readonly string[] CountTexts = BuildCountTexts();
 
     private static readonly AUDIO_CLIP_2D[] CountingLines =
         [AUDIO_CLIP_2D.PLAYTIME_1, AUDIO_CLIP_2D.PLAYTIME_2, AUDIO_CLIP_2D.PLAYTIME_3, AUDIO_CLIP_2D.PLAYTIME_4];
@@ -26,6 +25,21 @@ public sealed class PlayTime_Rope : Script
     private bool isRopeWait;
     private int jumpCount;
 
+    // Made with the rope, not on the first count: the rope wakes mid-run, when a first use would allocate.
+    private readonly string[] _countTexts = BuildCountTexts();
+
+    // Made once: a method group makes a new delegate each time a call is scheduled.
+    private readonly Action _readyGo;
+    private readonly Action _restart;
+    private readonly Action _playMusic;
+
+    public PlayTime_Rope()
+    {
+        _readyGo = _ReadyGO;
+        _restart = _Restart;
+        _playMusic = _PlayMusic;
+    }
+
     /// <summary>Whether the game runs: jump input means nothing otherwise.</summary>
     public bool IsPlaying => IsActiveAndEnabled;
 
@@ -38,7 +52,7 @@ public sealed class PlayTime_Rope : Script
         var audio = AudioManager.This;
         var invitation = GameRandom.Range(0, 2) == 0 ? AUDIO_CLIP_2D.PLAYTIME_WANNA_PLAY : AUDIO_CLIP_2D.PLAYTIME_LETS_PLAY;
         audio.MY_Play2D(invitation, 1f, false, false);
-        Invoke(_ReadyGO, audio.GetClip2D(invitation)?.Length ?? 0f);
+        Invoke(_readyGo, audio.GetClip2D(invitation)?.Length ?? 0f, nameof(_ReadyGO));
     }
 
     protected override void OnDisable()
@@ -91,14 +105,14 @@ public sealed class PlayTime_Rope : Script
                 if (Game.This?.as_Playtime is { } voice)
                     audio.MY_Play3D(voice, AUDIO_CLIP_3D.PLAYTIME_CONGRATS, false);
                 // Scheduled calls outlive the rope object, which the win switches off at once.
-                Invoke(_PlayMusic, audio.GetClip3D(AUDIO_CLIP_3D.PLAYTIME_CONGRATS)?.Length ?? 0f);
+                Invoke(_playMusic, audio.GetClip3D(AUDIO_CLIP_3D.PLAYTIME_CONGRATS)?.Length ?? 0f, nameof(_PlayMusic));
                 Game.This?.playTimeNpc?.PlayerWin();
             }
         }
         else
         {
             audio.MY_Play2D(AUDIO_CLIP_2D.PLAYTIME_OOPS, 1f, false, true);
-            Invoke(_Restart, audio.GetClip2D(AUDIO_CLIP_2D.PLAYTIME_OOPS)?.Length ?? 0f);
+            Invoke(_restart, audio.GetClip2D(AUDIO_CLIP_2D.PLAYTIME_OOPS)?.Length ?? 0f, nameof(_Restart));
             jumpCount = 0;
             UpdateJumpCountText();
         }
@@ -120,7 +134,7 @@ public sealed class PlayTime_Rope : Script
     private void UpdateJumpCountText()
     {
         if (jumpCountText is not null)
-            jumpCountText.Value = CountTexts[Math.Clamp(jumpCount, 0, JumpsToWin)];
+            jumpCountText.Value = _countTexts[Math.Clamp(jumpCount, 0, JumpsToWin)];
     }
 
     private static string[] BuildCountTexts()
