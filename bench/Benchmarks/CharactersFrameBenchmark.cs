@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using GorvoSchool.Content;
+using GorvoSchool.Content.Proof;
 using GorvoSchool.Engine;
 using GorvoSchool.Gameplay;
 
@@ -36,12 +37,8 @@ public class CharactersFrameBenchmark
         engine.Scenes.SetBuildList(SceneCatalog.Scenes);
         engine.Scenes.LoadScene(SceneNames.Game);
         engine.StepFrames(1);
-        var game = Game.This!;
-        game.story!.EnableNPC();
-        game.gorvoNpc!.SetStartDoorStatus(true);
-        game.story.StartDoorsLocks(true);
-        // He chases for ever: his catching trigger stays off, so the run never ends under the benchmark.
-        game.gorvoNpc.sphereCollider!.Enabled = false;
+        if (!EveryoneAwake.Wake())
+            throw new InvalidOperationException("The story scene did not build its characters.");
         return engine;
     }
 

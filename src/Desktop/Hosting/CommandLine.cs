@@ -24,6 +24,8 @@ internal static class CommandLine
           --seed N             seed of the game's random numbers
           --touch              touch controls: the mouse plays a finger
           --stats              run unthrottled and print frame times and draw calls at exit
+          --awake              with --scene Game: wake every character at once and set the teacher
+                               on a chase that never catches (for measuring with --stats)
           --map FILE           play the school map in FILE (the shipped map's format) in STORY and ENDLESS
           --monkey MINUTES     play MINUTES of seeded random input (--seed) and check the game after
                                every frame; prints what it saw and exits 1 at the first broken rule
@@ -53,6 +55,9 @@ internal static class CommandLine
                     break;
                 case "--stats":
                     options = options with { Stats = true };
+                    break;
+                case "--awake":
+                    options = options with { Awake = true };
                     break;
                 case "--headless":
                     options = options with { Headless = true };

@@ -86,7 +86,7 @@ internal sealed class DesktopHost(HostOptions options, string dataFolder, Shutdo
         var ui = new UiRenderer(textures, font);
         var cursor = new CursorState();
         var input = new InputPump();
-        // Off in a measured run too: the figures are the game's, not the overlay's (F3 still shows it).
+        // Off in a measured run too: the figures are the game's, not the overlay's (F3 still shows it, its allocations counted apart).
         var overlay = new DebugOverlay();
         var notice = new NoticeBanner(font);
         var stats = options.Stats ? new FrameStats() : null;
@@ -131,6 +131,12 @@ internal sealed class DesktopHost(HostOptions options, string dataFolder, Shutdo
             long stepStart = Stopwatch.GetTimestamp();
             engine.Step(dt);
             double logicUs = Stopwatch.GetElapsedTime(stepStart).TotalMicroseconds;
+            if (frame == 0 && options.Awake && !EveryoneAwake.Wake())
+            {
+                Console.Error.WriteLine($"--awake wakes the characters of the story scene; {engine.Scenes.ActiveScene.Name} has none.");
+                exitCode = 2;
+                break;
+            }
             audio.Update();
             if (monkey is not null)
             {
@@ -145,7 +151,9 @@ internal sealed class DesktopHost(HostOptions options, string dataFolder, Shutdo
             world.Draw(engine);
             ui.Draw(engine.Ui);
             int drawCalls = world.DrawCalls + ui.DrawCalls;
+            long beforeOverlay = GC.GetAllocatedBytesForCurrentThread();
             overlay.Draw(dt, drawCalls, world.StaticRenderers, world.StaticChunks, engine.Rendering.MainCamera);
+            stats?.AddOverlay(GC.GetAllocatedBytesForCurrentThread() - beforeOverlay);
             notice.Draw(engine.Notices, dt);
             Raylib.EndDrawing();
             if (frame++ == 0)

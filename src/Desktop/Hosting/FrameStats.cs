@@ -26,27 +26,40 @@ internal sealed class FrameStats
     private long _seen;
     private long _count;
     private int _maxDrawCalls;
-    private long _allocatedAtStart;
     private long _allocatedBefore;
+    private long _allocatedBytes;
     private long _allocatingFrames;
+    private long _overlayThisFrame;
+    private long _overlayBytes;
 
     public long Count => _count;
 
-    public long AllocatedBytes => _allocatedBefore - _allocatedAtStart;
+    /// <summary>What the game allocated in the measured frames, the debug overlay's share left out.</summary>
+    public long AllocatedBytes => _allocatedBytes;
+
+    /// <summary>What the debug overlay (F3) allocated in the measured frames, reported apart from the game.</summary>
+    public long OverlayAllocatedBytes => _overlayBytes;
+
+    /// <summary>Counts <paramref name="bytes"/> of this frame as the overlay's, not the game's.</summary>
+    public void AddOverlay(long bytes) => _overlayThisFrame += bytes;
 
     /// <summary>Counts one frame: its whole time, the engine step's share of it and its draw calls.</summary>
     public void Add(double frameMs, int drawCalls, double logicUs = 0)
     {
         long allocated = GC.GetAllocatedBytesForCurrentThread();
+        long overlay = _overlayThisFrame;
+        _overlayThisFrame = 0;
         if (_seen++ < WarmupFrames)
         {
-            _allocatedAtStart = allocated;
             _allocatedBefore = allocated;
             return;
         }
-        // What this frame allocated, from the end of the one before it.
-        if (allocated != _allocatedBefore)
+        // What this frame allocated, from the end of the one before it, less what the overlay did.
+        long used = allocated - _allocatedBefore - overlay;
+        if (used != 0)
             _allocatingFrames++;
+        _allocatedBytes += used;
+        _overlayBytes += overlay;
         _allocatedBefore = allocated;
         _frameBins[(int)Math.Clamp(frameMs / BinMs, 0, _frameBins.Length - 1)]++;
         _logicBins[(int)Math.Clamp(logicUs, 0, MaxLogicUs)]++;
@@ -61,12 +74,12 @@ internal sealed class FrameStats
             return "stats: no frames measured (run more than the warm-up of " + WarmupFrames + " frames)";
         double median = Quantile(_frameBins, 0.5) * BinMs;
         double p95 = Quantile(_frameBins, 0.95) * BinMs;
-        return $"stats: {_count} frames after {WarmupFrames} warm-up, median {median:F2} ms, 95th percentile {p95:F2} ms, draw calls median {Quantile(_drawCallBins, 0.5)} (max {_maxDrawCalls}), {AllocatedBytes} bytes allocated";
+        return $"stats: {_count} frames after {WarmupFrames} warm-up, median {median:F2} ms, 95th percentile {p95:F2} ms, draw calls median {Quantile(_drawCallBins, 0.5)} (max {_maxDrawCalls}), {AllocatedBytes} bytes allocated" + (_overlayBytes > 0 ? $" (and {_overlayBytes} by the overlay)" : string.Empty);
     }
 
     /// <summary>The same figures and more as one line of JSON, for scripts that compare runs.</summary>
     public string Json() => string.Create(CultureInfo.InvariantCulture,
-        $"{{\"frames\":{_count},\"warmupFrames\":{WarmupFrames},\"medianMs\":{Quantile(_frameBins, 0.5) * BinMs:F2},\"p95Ms\":{Quantile(_frameBins, 0.95) * BinMs:F2},\"p99Ms\":{Quantile(_frameBins, 0.99) * BinMs:F2},\"logicMedianUs\":{Quantile(_logicBins, 0.5)},\"logicP95Us\":{Quantile(_logicBins, 0.95)},\"logicP99Us\":{Quantile(_logicBins, 0.99)},\"drawCallsMedian\":{Quantile(_drawCallBins, 0.5)},\"drawCallsMax\":{_maxDrawCalls},\"allocatedBytes\":{AllocatedBytes},\"allocatingFrames\":{_allocatingFrames}}}");
+        $"{{\"frames\":{_count},\"warmupFrames\":{WarmupFrames},\"medianMs\":{Quantile(_frameBins, 0.5) * BinMs:F2},\"p95Ms\":{Quantile(_frameBins, 0.95) * BinMs:F2},\"p99Ms\":{Quantile(_frameBins, 0.99) * BinMs:F2},\"logicMedianUs\":{Quantile(_logicBins, 0.5)},\"logicP95Us\":{Quantile(_logicBins, 0.95)},\"logicP99Us\":{Quantile(_logicBins, 0.99)},\"drawCallsMedian\":{Quantile(_drawCallBins, 0.5)},\"drawCallsMax\":{_maxDrawCalls},\"allocatedBytes\":{AllocatedBytes},\"allocatingFrames\":{_allocatingFrames},\"overlayAllocatedBytes\":{_overlayBytes}}}");
 
     /// <summary>The bin that holds the value at <paramref name="q"/> of the counted frames, as the sorted list's index would.</summary>
     private long Quantile(long[] bins, double q)

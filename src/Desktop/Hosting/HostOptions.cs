@@ -23,6 +23,9 @@ internal sealed record HostOptions
     /// <summary>Print frame-time and draw-call figures at exit (runs without the frame cap).</summary>
     public bool Stats { get; init; }
 
+    /// <summary>Wake every character and set the teacher on an endless chase one frame into the story scene.</summary>
+    public bool Awake { get; init; }
+
     public bool Help { get; init; }
 
     /// <summary>Minutes of seeded random input played and checked by the monkey, or null for a player.</summary>

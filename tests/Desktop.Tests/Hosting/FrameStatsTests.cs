@@ -41,4 +41,24 @@ public sealed class FrameStatsTests
         Assert.Equal(40, root.GetProperty("drawCallsMax").GetInt32());
         Assert.True(root.GetProperty("allocatedBytes").GetInt64() >= 0);
     }
+
+    [Fact]
+    public void TheOverlaysAllocations_AreCountedApart_AndLeaveTheGamesFramesClean()
+    {
+        var stats = new FrameStats();
+        for (int i = 0; i < FrameStats.WarmupFrames; i++)
+            stats.Add(1, 1);
+        // A frame in which only the overlay reformatted its text, then one in which nothing allocated.
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        GC.KeepAlive(new byte[4000]);
+        stats.AddOverlay(GC.GetAllocatedBytesForCurrentThread() - before);
+        stats.Add(1, 1);
+        stats.Add(1, 1);
+
+        Assert.Equal(0, stats.AllocatedBytes);
+        Assert.InRange(stats.OverlayAllocatedBytes, 4000, 5000);
+        using var doc = System.Text.Json.JsonDocument.Parse(stats.Json());
+        Assert.Equal(0, doc.RootElement.GetProperty("allocatingFrames").GetInt32());
+        Assert.Equal(stats.OverlayAllocatedBytes, doc.RootElement.GetProperty("overlayAllocatedBytes").GetInt64());
+    }
 }
