@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Text;
 using GorvoSchool.Content.Audio;
 using GorvoSchool.Engine;
 using GorvoSchool.Gameplay;
@@ -17,6 +16,10 @@ public sealed class CaptionDisplay : Script
     public const int MaxLines = 3;
     public const string Behind = " (behind you)";
 
+    // A line's height as a share of the font size, and the plate's margin above and below its lines.
+    private const float LineSpacing = 1.3f;
+    private const float PlatePadding = 8f;
+
     /// <summary>The plate's centre above the screen's bottom, in canvas units, where nothing asks it to rise.</summary>
     public const float BaseY = 112f;
 
@@ -26,19 +29,20 @@ public sealed class CaptionDisplay : Script
     // Each caption's words are put together once, as the first display is made, so a line that starts allocates nothing.
     private static readonly Dictionary<string, SpokenLine> Spoken;
 
-    public Text? text;
+    /// <summary>The plate's labels, top first, one per line shown.</summary>
+    public Text[] lines = [];
     public RectTransform? plate;
     public Canvas? canvas;
 
-    private readonly List<(AudioSource Source, AudioClip Clip, string Line)> _shown = new();
-    private readonly StringBuilder _builder = new();
+    // Room for every line that may be waiting at once, so a line that starts allocates nothing.
+    private readonly List<(AudioSource Source, AudioClip Clip, string Line)> _shown = new(16);
     private readonly List<RectTransform> _keepClear = new(4);
     private bool _dirty = true;
     private bool _visible;
     private CaptionSize _size = (CaptionSize)(-1);
 
     /// <summary>What the captions say now, oldest line first; empty when none is shown.</summary>
-    public string Shown => _visible && text is not null ? text.Value : string.Empty;
+    public string Shown => _visible ? string.Join('\n', lines.Select(l => l.Value).Where(v => v.Length > 0)) : string.Empty;
 
     /// <summary>The caption of a spoken clip, or null for music, effects and unknown clips.</summary>
     public static ClipLine? LineOf(string clipName) => Spoken.GetValueOrDefault(clipName)?.Line;
@@ -80,7 +84,7 @@ public sealed class CaptionDisplay : Script
             _size = size;
             _dirty = true;
         }
-        if (_dirty && text is not null)
+        if (_dirty)
             Rebuild();
         if (visible != _visible)
         {
@@ -145,28 +149,21 @@ public sealed class CaptionDisplay : Script
     private void Rebuild()
     {
         _dirty = false;
-        _builder.Clear();
         int first = Math.Max(0, _shown.Count - MaxLines);
-        for (int i = first; i < _shown.Count; i++)
-        {
-            if (_builder.Length > 0)
-                _builder.Append('\n');
-            _builder.Append(_shown[i].Line);
-        }
+        int count = _shown.Count - first;
         float fontSize = FontSize(_size);
-        text!.FontSize = fontSize;
-        // One line, the usual case, is shown as it was made; only lines spoken together are joined.
-        text.Value = (_shown.Count - first) switch
+        float lineHeight = fontSize * LineSpacing;
+        for (int i = 0; i < lines.Length; i++)
         {
-            0 => string.Empty,
-            1 => _shown[first].Line,
-            _ => _builder.ToString(),
-        };
-        if (plate is not null)
-        {
-            int lines = Math.Max(1, _shown.Count - first);
-            plate.SizeDelta = new Vector2(plate.SizeDelta.X, (lines * fontSize * 1.3f) + 16f);
+            var line = lines[i];
+            line.FontSize = fontSize;
+            line.Value = i < count ? _shown[first + i].Line : string.Empty;
+            var rect = line.RectTransform;
+            rect.SizeDelta = new Vector2(0f, lineHeight);
+            rect.AnchoredPosition = new Vector2(0f, -(PlatePadding + (lineHeight * (i + 0.5f))));
         }
+        if (plate is not null)
+            plate.SizeDelta = new Vector2(plate.SizeDelta.X, (Math.Max(1, count) * lineHeight) + (2f * PlatePadding));
     }
 
     public static float FontSize(CaptionSize size) => size switch

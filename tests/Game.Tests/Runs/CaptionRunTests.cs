@@ -69,17 +69,52 @@ public class CaptionRunTests
     }
 
     [Fact]
+    public void VoicesSpeakingTogether_ShowTheNewestThree_OneRowEach_OldestOnTop_InsideThePlate()
+    {
+        using var run = new PlayRun(endless: false);
+        var game = run.Game;
+        (AudioSource Source, AUDIO_CLIP_3D Clip)[] voices =
+        [
+            (game.as_Gorvo!, AUDIO_CLIP_3D.GORVO_HI),
+            (game.as_Sock!, AUDIO_CLIP_3D.SOCK_INTRO),
+            (game.as_Mop!, AUDIO_CLIP_3D.MOP_GOTTA_SWEEP),
+            (game.as_1StPrize!, AUDIO_CLIP_3D.FIRSTPRIZE_I_SEE_YOU),
+        ];
+        var words = new List<string>();
+        foreach (var (source, clip) in voices)
+        {
+            AudioManager.This.MY_Play3D(source, clip, false);
+            var line = CaptionDisplay.LineOf(source.Clip!.Name)!;
+            words.Add($"{line.Speaker}: {line.Words}");
+        }
+        run.Engine.StepFrames(1);
+
+        string[] shown = Captions().Shown.Split('\n');
+        Assert.Equal(CaptionDisplay.MaxLines, shown.Length);
+        Assert.All(shown.Zip(words.TakeLast(CaptionDisplay.MaxLines)), p => Assert.StartsWith(p.Second, p.First));
+        var plate = Captions().plate!.GetScreenRect();
+        var rows = Captions().lines.Select(l => l.RectTransform.GetScreenRect()).ToArray();
+        for (int i = 0; i < rows.Length; i++)
+        {
+            Assert.True(rows[i].Min.Y >= plate.Min.Y && rows[i].Max.Y <= plate.Max.Y, $"row {i} {rows[i]} leaves the plate {plate}");
+            // Screen origin is lower left: each later line stands wholly below the one before it.
+            if (i > 0)
+                Assert.True(rows[i].Max.Y <= rows[i - 1].Min.Y + 0.01f, $"row {i} {rows[i]} overlaps row {i - 1} {rows[i - 1]}");
+        }
+    }
+
+    [Fact]
     public void CaptionsOff_ShowNothing_AndTheSizeSetsTheText()
     {
         using var folder = new TempDataFolder();
         var engine = GameBoot.Start(seed: 1, folder.Path);
         engine.StepFrames(2);
         Assert.StartsWith("Gorvo: Welcome back", Captions().Shown);
-        Assert.Equal(CaptionDisplay.FontSize(CaptionSize.Medium), Captions().text!.FontSize);
+        Assert.Equal(CaptionDisplay.FontSize(CaptionSize.Medium), Captions().lines[0].FontSize);
 
         DesktopSettings.This.CaptionSize = CaptionSize.Large;
         engine.StepFrames(1);
-        Assert.Equal(CaptionDisplay.FontSize(CaptionSize.Large), Captions().text!.FontSize);
+        Assert.Equal(CaptionDisplay.FontSize(CaptionSize.Large), Captions().lines[0].FontSize);
         DesktopSettings.This.CaptionsOn = false;
         engine.StepFrames(1);
         Assert.Equal(string.Empty, Captions().Shown);
