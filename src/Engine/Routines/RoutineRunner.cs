@@ -18,6 +18,10 @@ internal sealed class RoutineRunner
         _clock = clock;
         for (int i = 0; i < PreparedRoutines / 2; i++)
             _spares.Push(new Routine());
+        // The shared waits are made as the engine starts, not at their first yield mid-run (the robot's first charge).
+        _ = WaitForEndOfFrame.Instance;
+        _ = WaitForFixedUpdate.Instance;
+        _ = SteppedRoutine.End;
     }
 
     public int Count => _routines.Count;

@@ -1,0 +1,43 @@
+using GorvoSchool.Content;
+using GorvoSchool.Content.Proof;
+
+namespace GorvoSchool.Gameplay.Tests.Runs;
+
+public class ChaseFrameTests
+{
+    private const int FirstSecond = 60;
+    private const int TenMinutes = 10 * 60 * 60;
+
+    [Fact]
+    public void TenMinutesOfTheChase_WithEveryoneAwake_AllocateNothing_AfterTheFirstSecond()
+    {
+        using var folder = new TempDataFolder();
+        // Started as the window starts: the menu's sounds have played before the story begins.
+        var engine = GameBoot.Start(seed: 11, folder.Path);
+        engine.Scenes.LoadScene(SceneNames.Game);
+        engine.StepFrames(1);
+        Assert.True(EveryoneAwake.Wake());
+        engine.StepFrames(FirstSecond);
+
+        var allocating = new List<string>();
+        long total = 0;
+        for (int frame = 0; frame < TenMinutes; frame++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            engine.StepFrames(1);
+            long used = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (used == 0)
+                continue;
+            total += used;
+            if (allocating.Count < 10)
+                allocating.Add($"{used} B at {engine.Clock.Time:F2} s");
+        }
+
+        var game = Game.This!;
+        Assert.Equal(SceneNames.Game, engine.Scenes.ActiveScene.Name);
+        Assert.Equal(NPC_Gorvo.TargetStatus.toPlayerRun, game.gorvoNpc!.gorvoStatus);
+        Assert.All(new NPC?[] { game.playTimeNpc, game.principalNpc, game.mopNpc, game.bullyNpc, game.sockNpc, game._1stPrizeNpc },
+            npc => Assert.True(npc is { gObject.ActiveInHierarchy: true }, $"{npc?.GetType().Name} is not awake"));
+        Assert.True(total == 0, $"{total} B in frames after the first second: {string.Join(", ", allocating)}");
+    }
+}
