@@ -147,6 +147,35 @@ public class MopTests
     }
 
     [Fact]
+    public void SweptAheadOfIt_ThePlayerIsPushedIntoTheTeacher_AndTheDeathScreenFollows()
+    {
+        var (run, mop) = Awake();
+        using var _ = run;
+        // The second notebook sets the teacher on the player.
+        run.SolveNotebook(run.NearestNotebook(), right: false);
+        Assert.Equal(NPC_Gorvo.TargetStatus.toPlayerRun, run.Teacher.gorvoStatus);
+        var way = StraightStretch(run, mop, 8f);
+        run.Teleport(FloorPlane.AtHeight(mop.Transform.Position + (way * 2.5f), PlayDesign.BodyHeight), -way);
+        Assert.True(RunUntil(run, () => SkipShown(run), 1f), "the sweeper never took hold of the player");
+        // The teacher steps into the sweeper's straight line, out of the player's reach until the push brings him.
+        var teacher = run.Teacher.tform!;
+        teacher.Position = FloorPlane.AtHeight(run.Player.Transform.Position + (way * 2.5f), teacher.Position.Y);
+
+        bool sweptToTheEnd = false;
+        Assert.True(RunUntil(run, () =>
+        {
+            if (run.Story.screamer!.ActiveSelf)
+                return true;
+            sweptToTheEnd = SkipShown(run);
+            return false;
+        }, 3f), "the pushed player never met the teacher");
+        Assert.True(sweptToTheEnd, "the sweeper had let go before the teacher caught him");
+        run.Engine.RunSeconds(2.05f);
+        Assert.True(run.Story.deathScreenCanvas!.ActiveSelf);
+        Assert.Single(run.Story.deathScreens, d => d!.ActiveSelf);
+    }
+
+    [Fact]
     public void ACharacterWalkingIntoIt_IsPushedBack_ThenLetGoOnce_AndStopsWhereItWasLeft()
     {
         var (run, mop) = Awake();
