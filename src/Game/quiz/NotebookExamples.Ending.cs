@@ -24,6 +24,9 @@ public sealed partial class NotebookExamples
         }
         badExampleText?.SetActive(false);
         SetText(questionExampleText, string.Empty);
+        // The closing page carries the remark alone: the last answer typed goes with its problem.
+        if (inputAnswer is not null)
+            inputAnswer.Text = string.Empty;
         SetText(questionText, Remark(errorCount));
 
         yield return _closingPause;

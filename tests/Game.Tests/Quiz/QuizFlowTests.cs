@@ -269,11 +269,13 @@ public class QuizFlowTests
         s.AnswerRight();
         s.AnswerRight();
         s.AnswerRight();
-        string lastAnswer = s.Input.Text;
+        // The closing page shows the remark without the last answer typed, and the keypad cannot write on it.
+        Assert.Equal("", s.Input.Text);
+        Assert.Equal("", s.Problem.Value);
         s.Quiz.ButtonNumInput("5");
         s.Quiz.ButtonControll(1);
-        s.Quiz.ButtonControll(0);
-        Assert.Equal(lastAnswer, s.Input.Text);
+        Assert.Equal("", s.Input.Text);
+        Assert.Same(s.RightSprite, s.MarkOf(2));
         s.OpenNotebook();
         Assert.True(s.Engine.Log.Contains(LogLevel.Warning, "still open"));
         s.FinishClosing();
