@@ -14,6 +14,10 @@ public sealed partial class PlayerController
 
     private static readonly Vector2 ViewCentre = new(0.5f, 0.5f);
 
+    private const int TapTargetMask = 1 << Layers.TapTargets;
+
+    private readonly List<Collider> _aroundEye = new();
+
     /// <summary>Takes or clicks what the centre of the view aims at, if it is within reach.</summary>
     public void ItemClick()
     {
@@ -91,11 +95,33 @@ public sealed partial class PlayerController
             return false;
         var ray = cam2.ViewportPointToRay(ViewCentre);
         // Triggers are passed: the areas and door volumes the player stands in or looks across are no things to take.
-        if (!Physics.Raycast(ray, out var hit, takeDistance, itemsMask, hitTriggers: false) || !hit.GameObject.CompareTag(tag))
+        if (Physics.Raycast(ray, out var hit, takeDistance, itemsMask, hitTriggers: false))
+        {
+            if (!hit.GameObject.CompareTag(tag))
+                return false;
+            target = hit.GameObject;
+        }
+        else if (!HeldInEye(ray.Origin, tag, out target))
             return false;
-        if (FloorPlane.Distance(Body.Position, hit.Transform.Position) > takeRadius)
-            return false;
-        target = hit.GameObject;
-        return true;
+        return FloorPlane.Distance(Body.Position, target.Transform.Position) <= takeRadius;
+    }
+
+    /// <summary>
+    /// A ray that starts inside a box never meets it, and a thing's tap box is tall enough to hold the eye of a player
+    /// who walks onto it: what he stands in is at hand, though the ray looks past it.
+    /// </summary>
+    private bool HeldInEye(Vector3 eye, string tag, out GameObject target)
+    {
+        target = null!;
+        Physics.OverlapSphere(eye, 0f, _aroundEye, TapTargetMask);
+        foreach (var collider in _aroundEye)
+        {
+            if (collider.Enabled && !collider.IsTrigger && collider.GameObject.CompareTag(tag))
+            {
+                target = collider.GameObject;
+                return true;
+            }
+        }
+        return false;
     }
 }

@@ -88,6 +88,8 @@ public class GuidanceRunTests
     [Theory]
     // the notebook's floor distance: within the tap's reach, and one unit beyond it (still on the aim ray)
     [InlineData(PlayerDesign.TakeRadius - 0.1f, true)]
+    // standing on it, the eye inside its tap box, where the aim ray starts and so cannot meet it
+    [InlineData(0f, true)]
     [InlineData(PlayerDesign.TakeRadius + 1f, false)]
     public void TheTakePrompt_ShowsExactlyWhereATapTakes(float distance, bool inReach)
     {
