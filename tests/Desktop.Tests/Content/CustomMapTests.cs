@@ -5,29 +5,32 @@ using GorvoSchool.Gameplay;
 
 namespace GorvoSchool.Desktop.Tests;
 
-/// <summary>The README's small example school, played as <c>--map</c> plays it.</summary>
+/// <summary>The README's example schools, played as <c>--map</c> plays them.</summary>
 public sealed class CustomMapTests
 {
-    private static string ExampleMap
+    private const string SmallSchool = "small-school.map";
+
+    private static string ExampleMap => Example(SmallSchool);
+
+    private static string Example(string name)
     {
-        get
+        string dll = GameProcess.ExecutablePath;
+        for (var dir = new DirectoryInfo(Path.GetDirectoryName(dll)!); dir is not null; dir = dir.Parent)
         {
-            string dll = GameProcess.ExecutablePath;
-            for (var dir = new DirectoryInfo(Path.GetDirectoryName(dll)!); dir is not null; dir = dir.Parent)
-            {
-                if (File.Exists(Path.Combine(dir.FullName, "GorvoSchool.sln")))
-                    return Path.Combine(dir.FullName, "examples", "small-school.map");
-            }
-            throw new InvalidOperationException("No repository root above " + dll);
+            if (File.Exists(Path.Combine(dir.FullName, "GorvoSchool.sln")))
+                return Path.Combine(dir.FullName, "examples", name);
         }
+        throw new InvalidOperationException("No repository root above " + dll);
     }
 
     [Theory]
-    [InlineData(SceneNames.Game)]
-    [InlineData(SceneNames.GameEndless)]
-    public void ExampleSchool_LintsClean_BuildsWithItsSevenNotebooks_AndIsWalked(string scene)
+    [InlineData(SceneNames.Game, SmallSchool)]
+    [InlineData(SceneNames.GameEndless, SmallSchool)]
+    [InlineData(SceneNames.Game, "short-run.map")]
+    [InlineData(SceneNames.GameEndless, "short-run.map")]
+    public void ExampleSchool_LintsClean_BuildsWithItsSevenNotebooks_AndIsWalked(string scene, string map)
     {
-        var school = PlayedSchool.Read(ExampleMap, "small-school.map");
+        var school = PlayedSchool.Read(Example(map), map);
         Assert.True(school.Problem is null, school.Problem);
         var engine = new GameEngine(new EngineOptions { Seed = 8 });
         engine.Scenes.SetBuildList(SceneCatalog.Scenes);
