@@ -102,6 +102,14 @@ pt_turn() {
 }
 
 # pt_pointer: prints the pointer's place, as "X Y".
+# pt_pixel X Y: prints the screen's colour there, as "R G B".
+pt_pixel() {
+    local raw
+    raw="$(mktemp)"
+    xwd -root -silent >"$raw" && python3 "$PT_DIR/xwd2png.py" "$raw" --pixel "$1,$2"
+    rm -f "$raw"
+}
+
 pt_caught() { python3 "$PT_DIR/pointer-caught.py"; }
 
 pt_pointer() {

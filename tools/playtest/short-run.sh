@@ -46,7 +46,7 @@ walk() { pt_hold "$1" "$(hold_for "$2")"; sleep 0.3; }
 
 answer_quiz() {
     local n="$1" k value
-    sleep 1.2
+    sleep 0.6
     pt_shot "notebook-$n-quiz" >/dev/null
     for k in 1 2 3; do
         problem=$((problem + 1))
@@ -68,9 +68,28 @@ answer_quiz() {
     say "notebook $n: pointer $(pt_caught)"
 }
 
+# The quiz's paper is nearly white where the school behind it is not.
+quiz_open() {
+    local y r g b
+    for y in 236 248; do
+        read -r r g b < <(pt_pixel 700 "$y")
+        if [ "$r" -gt 225 ] && [ "$g" -gt 225 ] && [ "$b" -gt 210 ]; then return 0; fi
+    done
+    return 1
+}
+
+# Takes the notebook ahead; a walk that fell short (a loaded machine keeps worse time) steps on and tries again.
 take() {
+    local try
     pt_shot "notebook-$1-aim" >/dev/null
-    pt_tap e
+    for try in 1 2 3 4; do
+        pt_tap e
+        sleep 0.6
+        quiz_open && break
+        say "notebook $1 not reached, a step on"
+        pt_hold w 0.2
+        sleep 0.3
+    done
     answer_quiz "$1"
 }
 
@@ -92,26 +111,26 @@ say "school: pointer $(pt_caught)"
 # The hall faces the start doors (north); the first two classrooms lie behind, 8 units west and east.
 pt_turn 1500
 walk d 8
-walk w 5
+walk w 6
 take 1
 walk s 5
 walk a 16
-walk w 5
+walk w 6
 take 2
 # Doors open: north through the start door and the corridor into the classroom straight ahead.
 pt_turn -1500
-walk w 20
+walk w 21
 take 3
 n_taken=0
 for step in "d 8" "a 16" "a 8" "a 8"; do
     walk s 5
     walk $step
-    walk w 5
+    walk w 6
     take $((++n_taken + 3))
 done
 pt_shot ending >/dev/null
 # Back into the corridor's north row, then west into each exit, a row further south each time.
-walk s 3
+walk s 4
 for exit in 1 2 3 4; do
     [ "$exit" = 1 ] || walk s 2
     walk a 5

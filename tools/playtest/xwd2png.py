@@ -1,5 +1,6 @@
 #!/usr/bin/env python3
-"""Turns an xwd grab of a 24- or 32-bit TrueColor screen into a PNG, with nothing but the standard library."""
+"""Turns an xwd grab of a 24- or 32-bit TrueColor screen into a PNG (or reads one pixel of it), with nothing but the
+standard library."""
 import struct
 import sys
 import zlib
@@ -61,9 +62,14 @@ def crop(width, raw, box):
 
 if __name__ == "__main__":
     if len(sys.argv) not in (3, 4):
-        raise SystemExit("usage: xwd2png.py GRAB.xwd OUT.png [X,Y,W,H]")
+        raise SystemExit("usage: xwd2png.py GRAB.xwd OUT.png [X,Y,W,H]\n       xwd2png.py GRAB.xwd --pixel X,Y")
     with open(sys.argv[1], "rb") as f:
         w, h, rgb = read_xwd(f.read())
+    if sys.argv[2] == "--pixel":
+        x, y = [int(v) for v in sys.argv[3].split(",")]
+        at = y * (w * 3 + 1) + 1 + x * 3
+        print(rgb[at], rgb[at + 1], rgb[at + 2])
+        sys.exit(0)
     if len(sys.argv) == 4:
         w, h, rgb = crop(w, rgb, [int(v) for v in sys.argv[3].split(",")])
     write_png(sys.argv[2], w, h, rgb)
