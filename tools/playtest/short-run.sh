@@ -14,7 +14,8 @@
 #
 # The route: the two classrooms south of the hall, then the five north of the corridor from the middle one
 # out, then the four exits at the corridor's west end, north to south. Walking is timed: a key held t
-# seconds carries the player about 4.5 t + 0.7 units, and 750 pixels of mouse turn him 90 degrees.
+# seconds carries the player about 4.5 t + 0.7 units, and 750 pixels of mouse turn him 90 degrees; the
+# walls of each classroom put him back on his route.
 set -euo pipefail
 
 here="$(cd "$(dirname "$0")" && pwd)"
@@ -78,7 +79,7 @@ quiz_open() {
     return 1
 }
 
-# Takes the notebook ahead; a walk that fell short (a loaded machine keeps worse time) steps on and tries again.
+# Takes the notebook ahead; if no quiz opens (a loaded machine keeps worse time), steps back and tries again.
 take() {
     local try
     pt_shot "notebook-$1-aim" >/dev/null
@@ -86,8 +87,8 @@ take() {
         pt_tap e
         sleep 0.6
         quiz_open && break
-        say "notebook $1 not reached, a step on"
-        pt_hold w 0.2
+        say "notebook $1 not in reach, a step back"
+        pt_hold s 0.15
         sleep 0.3
     done
     answer_quiz "$1"
@@ -108,29 +109,43 @@ sleep 0.6
 pt_shot school-start >/dev/null
 say "school: pointer $(pt_caught)"
 
+# Timed walks drift on a loaded machine, so every classroom sets the place afresh: the player walks into its
+# back wall and then its west wall, and steps from there to the notebook. Facing south the west is on the right.
+# classroom WEST_KEY EAST_KEY: ahead to the back wall, then to the west wall, then 2.6 units east (the
+# classroom's middle column) and 4 units back from the wall, the notebook (in the middle row) a step ahead.
+classroom() {
+    pt_hold w "$(hold_for 14)"
+    sleep 0.2
+    pt_hold "$1" "$(hold_for 4)"
+    sleep 0.2
+    walk "$2" 2.6
+    walk s 4
+}
+
 # The hall faces the start doors (north); the first two classrooms lie behind, 8 units west and east.
 pt_turn 1500
 walk d 8
-walk w 6
+classroom d a
 take 1
-walk s 5
+walk s 7
 walk a 16
-walk w 6
+classroom d a
 take 2
 # Doors open: north through the start door and the corridor into the classroom straight ahead.
 pt_turn -1500
-walk w 21
+pt_hold w "$(hold_for 28)"
+classroom a d
 take 3
 n_taken=0
 for step in "d 8" "a 16" "a 8" "a 8"; do
-    walk s 5
+    walk s 6.5
     walk $step
-    walk w 6
+    classroom a d
     take $((++n_taken + 3))
 done
 pt_shot ending >/dev/null
 # Back into the corridor's north row, then west into each exit, a row further south each time.
-walk s 4
+walk s 5
 for exit in 1 2 3 4; do
     [ "$exit" = 1 ] || walk s 2
     walk a 5
