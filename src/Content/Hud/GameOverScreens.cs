@@ -19,15 +19,13 @@ public static class GameOverScreens
     public static (GameObject Screamer, GameObject DeathCanvas, GameObject[] DeathScreens) Build()
     {
         var screamerCanvas = UiBuilder.Canvas("ScreamerCanvas", ScreamerOrder);
-        var screamer = UiBuilder.Fill("Screamer", screamerCanvas.Transform, active: false);
-        UiBuilder.Picture(screamer, Pictures.Ui("screens/screamer"), Color.White, raycastTarget: true);
+        var screamer = UiBuilder.Backdrop("Screamer", screamerCanvas.Transform, Pictures.Ui("screens/screamer"), raycastTarget: true, active: false).GameObject;
 
         var deathCanvas = UiBuilder.Canvas("DeathScreenCanvas", DeathOrder);
         var screens = new GameObject[DeathNames.Length];
         for (int i = 0; i < screens.Length; i++)
         {
-            screens[i] = UiBuilder.Fill("DeathScreen" + (i + 1), deathCanvas.Transform, active: false);
-            UiBuilder.Picture(screens[i], Pictures.Ui("screens/" + DeathNames[i]), Color.White, raycastTarget: true);
+            screens[i] = UiBuilder.Backdrop("DeathScreen" + (i + 1), deathCanvas.Transform, Pictures.Ui("screens/" + DeathNames[i]), raycastTarget: true, active: false).GameObject;
         }
         SummaryStrip(deathCanvas.Transform, new Vector2(0f, 60f));
         deathCanvas.GameObject.SetActive(false);

@@ -19,7 +19,7 @@ public static class GameWinScene
         new GameObject("Camera").AddComponent(new Camera { BackgroundColor = Color.Black });
         var canvas = UiBuilder.Canvas("WinCanvas");
         var root = canvas.Transform;
-        UiBuilder.Picture(UiBuilder.Fill("Background", root), Pictures.Ui("screens/win_bg"), Color.White);
+        UiBuilder.Backdrop("Background", root, Pictures.Ui("screens/win_bg"));
         var headline = UiBuilder.Element("Headline", root, new Vector2(0.5f, 1f), new Vector2(0f, -120f), new Vector2(1000f, 100f));
         UiBuilder.Label(headline.Transform, Headline, 80f, MenuScene.Ink);
         var sub = UiBuilder.Element("Subline", root, new Vector2(0.5f, 1f), new Vector2(0f, -200f), new Vector2(760f, 48f));

@@ -39,7 +39,7 @@ public static class MenuScene
 
         var canvas = UiBuilder.Canvas("MenuCanvas");
         var root = canvas.Transform;
-        UiBuilder.Picture(UiBuilder.Fill("Background", root), Pictures.Ui("screens/menu_bg"), Color.White);
+        UiBuilder.Backdrop("Background", root, Pictures.Ui("screens/menu_bg"));
         var page = UiBuilder.Fill("MenuPage", root);
         var title = UiBuilder.Element("Title", page.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -100f), new Vector2(900f, 80f));
         UiBuilder.Label(title.Transform, "GORVO SCHOOL", 68f, Ink);

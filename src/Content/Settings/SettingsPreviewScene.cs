@@ -19,7 +19,7 @@ public static class SettingsPreviewScene
         FreePointer.Build();
         new GameObject("Camera").AddComponent(new Camera { BackgroundColor = new Color(0.08f, 0.06f, 0.1f) });
         var canvas = UiBuilder.Canvas("PreviewCanvas");
-        UiBuilder.Picture(UiBuilder.Fill("Background", canvas.Transform), Pictures.Ui("screens/menu_bg"), Color.White);
+        UiBuilder.Backdrop("Background", canvas.Transform, Pictures.Ui("screens/menu_bg"));
         var panel = SettingsPanelBuilder.Build(canvas.Transform);
         // Closing it leaves nothing to look at, so it opens again.
         panel.onClosed = panel.Open;

@@ -38,6 +38,14 @@ public static class UiBuilder
     public static Image Picture(GameObject on, Sprite? sprite, Color color, bool raycastTarget = false) =>
         on.AddComponent(new Image { Sprite = sprite, Color = color, RaycastTarget = raycastTarget });
 
+    /// <summary>Full-screen art over the whole of its parent, keeping its shape on any window: it covers, cropping the sides or the top and bottom.</summary>
+    public static Image Backdrop(string name, Transform parent, Sprite? sprite, bool raycastTarget = false, bool active = true)
+    {
+        var image = Picture(Fill(name, parent, active), sprite, Color.White, raycastTarget);
+        image.CoverAspect = true;
+        return image;
+    }
+
     public static Text Label(Transform parent, string text, float fontSize, Color color, TextAnchor alignment = TextAnchor.MiddleCenter)
     {
         var go = Fill("Text", parent);

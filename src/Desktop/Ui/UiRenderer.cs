@@ -54,8 +54,10 @@ internal sealed class UiRenderer(TextureCache textures, UiFont font)
         ButtonLook.Apply(image.GameObject.GetComponent<Selectable>(), ref rect, ref color);
         var tex = image.Sprite is null ? textures.White : textures.Get(image.Sprite.Texture, null);
         var source = new Rectangle(0f, 0f, tex.Width, tex.Height);
-        if (image.PreserveAspect && image.Sprite is not null && tex.Height > 0 && rect.Height > 0)
-            rect = Fit(rect, (float)tex.Width / tex.Height);
+        if (image.CoverAspect && image.Sprite is not null && tex.Height > 0 && rect.Height > 0)
+            source = Centred(source, rect.Width / rect.Height);
+        else if (image.PreserveAspect && image.Sprite is not null && tex.Height > 0 && rect.Height > 0)
+            rect = Centred(rect, (float)tex.Width / tex.Height);
         float fill = Math.Clamp(image.FillAmount, 0f, 1f);
         switch (image.Fill)
         {
@@ -107,7 +109,11 @@ internal sealed class UiRenderer(TextureCache textures, UiFont font)
 
     private static int Row(TextAnchor a) => (int)a / 3;
 
-    private static Rectangle Fit(Rectangle rect, float aspect)
+    /// <summary>
+    /// The largest middle part of <paramref name="rect"/> with the shape <paramref name="aspect"/>: of the
+    /// screen rect, a picture fitted inside; of the picture, the part a cover shows.
+    /// </summary>
+    internal static Rectangle Centred(Rectangle rect, float aspect)
     {
         float w = rect.Width, h = rect.Height;
         if (w / h > aspect)

@@ -16,7 +16,14 @@ public sealed class Image : Graphic
         set => _fillAmount = float.IsNaN(value) ? 0f : Mathf.Clamp01(value);
     }
 
+    /// <summary>The picture keeps its shape inside the rect, leaving bands where the shapes differ.</summary>
     public bool PreserveAspect { get; set; }
+
+    /// <summary>
+    /// The picture keeps its shape and covers the whole rect, cropping what overflows equally on both
+    /// sides: full-screen art on a window of any shape. Wins over <see cref="PreserveAspect"/>.
+    /// </summary>
+    public bool CoverAspect { get; set; }
 
     /// <summary>The part of the rect to draw: a horizontal fill grows from the left, a vertical one from the bottom.</summary>
     public ScreenRect GetFilledScreenRect()
