@@ -6,7 +6,9 @@ namespace GorvoSchool.Desktop;
 /// <summary>
 /// F3: frames per second, frame time, draw calls, where the view stands (position and heading) and, in a
 /// run, where the teacher is, for finding one's way while building levels and tuning the chase. Its text
-/// is rebuilt and encoded for the window library twice a second only.
+/// is rebuilt and encoded for the window library twice a second only. F3's choice holds for the whole
+/// launch, but the panel shows only in the 3D scenes it is for: over the menu and the other screens it
+/// would only cover their buttons.
 /// </summary>
 internal sealed class DebugOverlay
 {
@@ -22,12 +24,16 @@ internal sealed class DebugOverlay
 
     public bool Visible { get; set; }
 
-    public unsafe void Draw(float realDelta, int drawCalls, int staticRenderers, int staticChunks, Engine.Camera? view)
+    /// <summary>The scenes the panel is drawn in: those built from the school map, and the renderer's test room.</summary>
+    public static bool ShowsIn(string sceneName) =>
+        Content.SceneCatalog.NeedsSchoolMap(sceneName) || sceneName == Content.Scenes.TestRoomScene.Name;
+
+    public unsafe void Draw(float realDelta, int drawCalls, int staticRenderers, int staticChunks, Engine.Camera? view, string sceneName)
     {
         _sinceRefresh += realDelta;
         _measured += realDelta;
         _framesMeasured++;
-        if (!Visible)
+        if (!Visible || !ShowsIn(sceneName))
             return;
         if (_sinceRefresh >= RefreshSeconds)
         {

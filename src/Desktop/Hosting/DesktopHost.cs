@@ -152,7 +152,7 @@ internal sealed class DesktopHost(HostOptions options, string dataFolder, Shutdo
             ui.Draw(engine.Ui);
             int drawCalls = world.DrawCalls + ui.DrawCalls;
             long beforeOverlay = GC.GetAllocatedBytesForCurrentThread();
-            overlay.Draw(dt, drawCalls, world.StaticRenderers, world.StaticChunks, engine.Rendering.MainCamera);
+            overlay.Draw(dt, drawCalls, world.StaticRenderers, world.StaticChunks, engine.Rendering.MainCamera, engine.Scenes.ActiveScene.Name);
             stats?.AddOverlay(GC.GetAllocatedBytesForCurrentThread() - beforeOverlay);
             notice.Draw(engine.Notices, dt);
             Raylib.EndDrawing();
