@@ -43,12 +43,13 @@ public static class KeyboardPanels
         var ads = Singleton<AdsController>.Instance;
         if (EngineObject.IsAlive(ads))
         {
-            if (ads!.GetComponent<AdCard>()?.card is { } card)
-                layers.Add(new PanelKeys.Layer(card, null));
+            // Esc closes an ad only once its own close button is up, and goes on after one as CONTINUE does.
+            if (ads!.GetComponent<AdCard>() is { card: { } card } adCard)
+                layers.Add(new PanelKeys.Layer(card, () => CloseIfOffered(adCard)));
             if (ads.go_PanelAdsNotLoaded is { } notice)
                 layers.Add(new PanelKeys.Layer(notice, ads.UA_ClosePanelAdsNotLoaded));
             if (ads.go_PanelPause is { } pause)
-                layers.Add(new PanelKeys.Layer(pause, null));
+                layers.Add(new PanelKeys.Layer(pause, ads.UA_Continue));
         }
         var shop = Gameplay.Shop.This;
         if (EngineObject.IsAlive(shop))
@@ -61,6 +62,12 @@ public static class KeyboardPanels
                 layers.Add(new PanelKeys.Layer(panel, shop.UA_Close));
         }
         return layers;
+    }
+
+    private static void CloseIfOffered(AdCard card)
+    {
+        if (card.closeButton is { ActiveInHierarchy: true })
+            card.UA_Close();
     }
 
     private static void Bar(Transform mark, string name, Vector2 from, Vector2 to)

@@ -166,4 +166,25 @@ public class MenuTests
         engine.StepFrames(1);
         Assert.False(engine.IsShown("Mark"));
     }
+
+    [Fact]
+    public void Esc_ClosesAnAdOnlyOnceItsCloseIsUp_ThenGoesOnAsContinueDoes()
+    {
+        var engine = GameBoot.Start(seed: 3);
+        engine.RunSeconds(2f);
+        AdsController.This.MY_ShowInterstitial();
+        engine.StepFrames(1);
+        Assert.True(engine.IsShown("AdCard"));
+        engine.Tap(Key.Escape);
+        Assert.True(engine.IsShown("AdCard"));
+
+        engine.RunSeconds(3.5f);
+        Assert.True(engine.IsShown("CloseButton"));
+        engine.Tap(Key.Escape);
+        Assert.False(engine.IsShown("AdCard"));
+        Assert.True(engine.IsShown("PanelPause"));
+        engine.Tap(Key.Escape);
+        Assert.False(engine.IsShown("PanelPause"));
+        Assert.False(AdsController.This.MY_IsPaused);
+    }
 }
