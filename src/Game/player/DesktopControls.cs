@@ -67,7 +67,8 @@ public sealed class DesktopControls : Script
     protected override void Update()
     {
         bool isPaused = IsPaused;
-        bool escape = Input.GetKeyDown(Key.Escape) && !(_settingsPanel?.HoldsEscape ?? false);
+        // While an ad holds the game, Esc is the ad panel's own (it goes on as CONTINUE does), not a pause.
+        bool escape = Input.GetKeyDown(Key.Escape) && !(_settingsPanel?.HoldsEscape ?? false) && !IsHeldByAnAd;
         if (escape && _gameCanvas is not null)
         {
             // Esc is the pause button's key, so it works where that button can be pressed: not once a
@@ -170,6 +171,8 @@ public sealed class DesktopControls : Script
     private bool FreeKeyDown(Key key) => Input.GetKeyDown(key) && _keys.ActionOf(key) is null;
 
     private bool IsPaused => _gameCanvas?.IsPaused ?? false;
+
+    private static bool IsHeldByAnAd => Singleton<AdsController>.Instance is { MY_IsPaused: true } ads && IsAlive(ads);
 
     /// <summary>Q, or the right button with the pointer locked, looks back while held, as the look-back button does.</summary>
     private void LookBackByKeys(bool isLocked)

@@ -150,4 +150,20 @@ public class PauseRunTests
         run.Engine.RunSeconds(5.2f);
         Assert.Equal(SceneNames.Menu, run.Scene);
     }
+
+    [Fact]
+    public void EscOnTheAdsPauseInARun_GoesOnAsContinueDoes_WithoutAlsoPausingTheRun()
+    {
+        using var run = new PlayRun(endless: false, onDisk: false);
+        run.Engine.RunSeconds(2f);
+        AdsController.This.MY_ShowRewardedVideo(static () => { });
+        run.Engine.RunSeconds(7f);
+        Assert.True(Front.FrontScene.IsShown(run.Engine, "PanelPause"));
+
+        Front.FrontScene.Tap(run.Engine, Key.Escape);
+
+        Assert.False(Front.FrontScene.IsShown(run.Engine, "PanelPause"));
+        Assert.False(run.Game.gameCanvas!.IsPaused);
+        Assert.Equal(1f, run.Engine.Clock.TimeScale);
+    }
 }
