@@ -99,7 +99,6 @@ public sealed class DesktopControls : Script
         if (Input.GetKeyDown(_keys[ControlAction.Act]) || (isLocked && Input.GetMouseButtonDown(0)))
             _gameCanvas?.ActionButton();
         LookBackByKeys(isLocked);
-        SelectSlotByKeys();
     }
 
     /// <summary>
@@ -145,10 +144,11 @@ public sealed class DesktopControls : Script
     }
 
     /// <summary>
-    /// The use key (F) uses the item, the skip keys (X, C) are the free and the paid skip. They are the HUD's
-    /// buttons, so they work wherever those can be pressed (in the rope game and in any hold, pointer caught
-    /// or free) but not inside a quiz, under a panel, while an ad holds the game or once a game-over has taken
-    /// the HUD away.
+    /// The use key (F) uses the item, the skip keys (X, C) are the free and the paid skip, and the slot keys and
+    /// the wheel pick the slot the use key acts on. They are the HUD's buttons, so they work wherever those can be
+    /// pressed (in the rope game and in any hold, pointer caught or free, so the scissors can be picked while
+    /// held) but not inside a quiz, whose digits are the answer, under a panel, while an ad holds the game or
+    /// once a game-over has taken the HUD away.
     /// </summary>
     private void ItemAndSkipKeys(bool isPaused)
     {
@@ -157,6 +157,7 @@ public sealed class DesktopControls : Script
             return;
         if (Singleton<AdsController>.Instance is { MY_IsPaused: true } ads && IsAlive(ads))
             return;
+        SelectSlotByKeys();
         if (Input.GetKeyDown(_keys[ControlAction.UseItem]))
             canvas.UseItem();
         if (Input.GetKeyDown(_keys[ControlAction.Skip]))

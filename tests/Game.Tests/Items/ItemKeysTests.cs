@@ -22,6 +22,29 @@ public class ItemKeysTests
         Assert.False(r.Player.is1stPrize);
     }
 
+    /// <summary>A hold stops the walk, not the slot keys: the scissors in slot 2 are picked with 2 and used with F.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheSlotKeys_PickTheScissors_WhileAHoldStopsTheWalk(bool robot)
+    {
+        using var r = ItemRun.Awake();
+        var keys = new MouseAndKeys(r.Run);
+        r.Hud.AddItemByIndex(Game.DynamicItemType.Scissors, 1);
+        r.Hud.SelectItem(0);
+        if (robot)
+            r.CarriedByRobot();
+        else
+            r.CaughtByGirl();
+
+        keys.Tap(Key.Digit2);
+        Assert.Equal(Game.DynamicItemType.Scissors, r.Held);
+        keys.Tap(Key.F);
+
+        Assert.Equal(Game.DynamicItemType.Empty, r.Held);
+        Assert.False(robot ? r.Player.is1stPrize : r.Girl.playTimeRope!.ActiveSelf);
+    }
+
     /// <summary>In the rope game, with the pointer free: C pays at once; X asks for one video however often it is pressed.</summary>
     [Theory]
     [InlineData(Key.C)]
