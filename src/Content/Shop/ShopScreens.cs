@@ -194,6 +194,9 @@ public static class ShopScreens
         counts.videoColor = HudStyle.Accent;
         HudUi.Label("LeftCaption", panel.Transform, Centre, new Vector2(-40f, -150f), new Vector2(360f, 44f), "Videos left today:", 28f, HudStyle.Chalk, TextAnchor.MiddleRight);
         shop.text_GetForWatchAdsAwailable = HudUi.Label("Left", panel.Transform, Centre, new Vector2(180f, -150f), new Vector2(80f, 44f), string.Empty, 32f, HudStyle.Accent, TextAnchor.MiddleLeft);
+        // Shown only when a skip or a boost found the balance short, above the video it points to.
+        shop.text_NotEnough = HudUi.Label("NotEnough", panel.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -20f), new Vector2(1000f, 36f), string.Empty, 28f, HudStyle.Alarm);
+        shop.text_NotEnough.GameObject.SetActive(false);
         return panel;
     }
 

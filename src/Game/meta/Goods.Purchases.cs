@@ -71,7 +71,7 @@ public sealed partial class Goods
         if (price < 0)
         {
             if (boostId >= 1 && boostId <= BoostKinds)
-                shop?.UA_OpenBuyGorvoks();
+                shop?.MY_OpenBuyGorvoksShortOf(BoostPrice(boostId));
             return;
         }
         switch (boostId)

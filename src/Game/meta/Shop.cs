@@ -34,6 +34,9 @@ public sealed class Shop : Script
     public GameObject? go_PanelRestart;
     public Text? text_Gorvoks;
 
+    /// <summary>On the currency panel: why it opened, when a payment found the balance short.</summary>
+    public Text? text_NotEnough;
+
     private int _gorvok;
     private bool _isBalanceLoaded;
     private int _shownGorvok = -1;
@@ -78,12 +81,29 @@ public sealed class Shop : Script
 
     public void UA_Open()
     {
+        text_NotEnough?.GameObject.SetActive(false);
         go_PanelRestart?.SetActive(false);
         go_PanelSuccess?.SetActive(false);
         go_PanelShop?.SetActive(true);
     }
 
     public void UA_OpenBuyGorvoks() => OpenWith(go_BuyGorvoks);
+
+    /// <summary>
+    /// The currency panel opened because <paramref name="price"/> could not be paid: it says so, with the
+    /// balance, so the player knows why the shop came up. The next opening of the shop clears the line.
+    /// </summary>
+    public void MY_OpenBuyGorvoksShortOf(int price)
+    {
+        UA_OpenBuyGorvoks();
+        if (text_NotEnough is null)
+            return;
+        text_NotEnough.Value = NotEnoughText(price, Gorvok);
+        text_NotEnough.GameObject.SetActive(true);
+    }
+
+    private static string NotEnoughText(int price, int balance) =>
+        string.Create(CultureInfo.InvariantCulture, $"Not enough Gorvoks: it costs {price}, you have {balance}.");
 
     public void UA_OpenBuyItems() => OpenWith(go_BuyItems);
 

@@ -37,7 +37,7 @@ public sealed partial class GameCanvas
         if (shop.Gorvok < PaidSkipPrice)
         {
             Action_Pause(true);
-            shop.UA_OpenBuyGorvoks();
+            shop.MY_OpenBuyGorvoksShortOf(PaidSkipPrice);
             return;
         }
         shop.Gorvok -= PaidSkipPrice;

@@ -69,9 +69,16 @@ public class SkipTests
         Assert.True(r.Hud.IsPaused);
         Assert.True(shop.go_PanelShop!.ActiveSelf);
         Assert.True(shop.go_BuyGorvoks!.ActiveSelf);
+        Assert.True(shop.text_NotEnough!.GameObject.ActiveInHierarchy);
+        Assert.Equal("Not enough Gorvoks: it costs 39, you have 38.", shop.text_NotEnough.Value);
         Assert.Equal(38, shop.Gorvok);
         Assert.Equal(3, r.Hud.skipsCount);
         Assert.True(r.Player.is1stPrize);
+
+        // The shop opened from its tab or the menu has no reason to give.
+        shop.UA_Close();
+        shop.UA_OpenBuyGorvoks();
+        Assert.False(shop.text_NotEnough.GameObject.ActiveSelf);
     }
 
     /// <summary>

@@ -60,8 +60,12 @@ public class GoodsTests
         Assert.Equal(after, shop.Gorvok);
         Assert.Equal(after, EconomyBoot.StoredInt(engine, "Shop : Gorvok"));
         Assert.Equal(bought, shop.go_PanelSuccess!.ActiveSelf);
-        // Only a boost in range that is too dear opens the currency panel.
-        Assert.Equal(kind == "boost" && !bought && id <= 4, shop.go_BuyGorvoks!.ActiveSelf);
+        // Only a boost in range that is too dear opens the currency panel, and it says why.
+        bool tooDear = kind == "boost" && !bought && id <= 4;
+        Assert.Equal(tooDear, shop.go_BuyGorvoks!.ActiveSelf);
+        Assert.Equal(tooDear, shop.text_NotEnough!.GameObject.ActiveSelf);
+        if (tooDear)
+            Assert.Equal($"Not enough Gorvoks: it costs {Goods.BoostPrice(id)}, you have {balance}.", shop.text_NotEnough.Value);
     }
 
     [Fact]
