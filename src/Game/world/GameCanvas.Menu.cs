@@ -54,9 +54,13 @@ public sealed partial class GameCanvas
         Time.TimeScale = 0f;
     }
 
-    /// <summary>The free skip is offered only while free skips are left; the paid one only where the shop is on.</summary>
+    /// <summary>
+    /// The free skip is offered only while free skips are left; the paid one only where the shop is on. One hold's
+    /// end does not take the buttons from another that still holds the player (the robot letting go in a rope game).
+    /// </summary>
     public void SkipButtonEnable(bool _isOn)
     {
+        _isOn |= IsStillHeld();
         skipButtonObject?.SetActive(_isOn && skipsCount > 0);
         var shop = Shop.This;
         if (IsAlive(shop) && shop!.isShopActive)

@@ -56,8 +56,22 @@ public sealed partial class GameCanvas
         skipsCount--;
         if (skipsCountText is not null)
             skipsCountText.Value = skipsCount.ToString(CultureInfo.InvariantCulture);
-        SkipButtonEnable(false);
+        // The hold ends first, so a second hold still on the player keeps its buttons.
         Game.This!.playerController!.SkipCurrentPunish();
+        SkipButtonEnable(false);
+    }
+
+    /// <summary>
+    /// The holds that stop the player in place and end apart from one another: a turning rope game and the robot's
+    /// carry. Each clears its own flag before it hides the buttons, so neither counts itself here; the sweeper and
+    /// detention hide theirs before their state clears and look after their own buttons.
+    /// </summary>
+    private static bool IsStillHeld()
+    {
+        var game = Game.This;
+        if (game?.playerController is not { } player)
+            return false;
+        return player.is1stPrize || (player.isPlayTime && game.playTimeNpc?.playTimeRope is { ActiveInHierarchy: true });
     }
 
     private static bool CanSkip() => Game.This?.playerController is { } player && player.CanSkipPunish();

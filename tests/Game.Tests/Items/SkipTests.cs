@@ -57,6 +57,45 @@ public class SkipTests
         Assert.Equal(1f, r.Engine.Clock.TimeScale);
     }
 
+    /// <summary>
+    /// The robot drops a player whom the girl has caught in his arms: her rope game still holds him, so the skip
+    /// buttons stay for it, and a skip then ends the rope game and takes them away.
+    /// </summary>
+    [Fact]
+    public void TheRobotLettingGo_LeavesTheSkipButtonsForTheRopeGameThatStillHoldsThePlayer()
+    {
+        using var r = ItemRun.Awake();
+        Shop.This!.Gorvok = 100;
+        r.CaughtByGirl();
+        r.Player.Set1stPrize(true);
+        r.Player.Set1stPrize(false);
+
+        Assert.True(r.Girl.playTimeRope!.ActiveSelf);
+        Assert.True(r.Hud.skipButtonObject!.ActiveSelf);
+        Assert.True(r.Hud.skipButtonObject2!.ActiveSelf);
+
+        r.Run.Press("SkipButton2");
+        Assert.False(r.Girl.playTimeRope.ActiveSelf);
+        Assert.False(r.Hud.skipButtonObject.ActiveSelf);
+        Assert.False(r.Hud.skipButtonObject2.ActiveSelf);
+    }
+
+    /// <summary>Both holds at once: one skip ends the rope game first, and the robot's carry keeps its buttons.</summary>
+    [Fact]
+    public void ASkipInTheRopeGameWhileTheRobotCarries_EndsTheRopeGame_AndKeepsTheButtonsForTheRobot()
+    {
+        using var r = ItemRun.Awake();
+        Shop.This!.Gorvok = 100;
+        r.CaughtByGirl();
+        r.Player.Set1stPrize(true);
+
+        r.Run.Press("SkipButton2");
+
+        Assert.False(r.Girl.playTimeRope!.ActiveSelf);
+        Assert.True(r.Player.is1stPrize);
+        Assert.True(r.Hud.skipButtonObject2!.ActiveSelf);
+    }
+
     [Fact]
     public void APaidSkipShortOfGorvoks_PausesAndOpensTheShopsCurrencyPanel_AndChargesNothing()
     {
