@@ -9,6 +9,7 @@ namespace GorvoSchool.Desktop.Tests;
 public sealed class CustomMapTests
 {
     private const string SmallSchool = "small-school.map";
+    private const string ItemTrial = "item-trial.map";
 
     private static string ExampleMap => Example(SmallSchool);
 
@@ -28,6 +29,8 @@ public sealed class CustomMapTests
     [InlineData(SceneNames.GameEndless, SmallSchool)]
     [InlineData(SceneNames.Game, "short-run.map")]
     [InlineData(SceneNames.GameEndless, "short-run.map")]
+    [InlineData(SceneNames.Game, ItemTrial)]
+    [InlineData(SceneNames.GameEndless, ItemTrial)]
     public void ExampleSchool_LintsClean_BuildsWithItsSevenNotebooks_AndIsWalked(string scene, string map)
     {
         var school = PlayedSchool.Read(Example(map), map);
@@ -48,6 +51,34 @@ public sealed class CustomMapTests
 
         Assert.True((player.Position - start).Length() > 2f, $"the player walked from {start} to {player.Position}");
         Assert.DoesNotContain(engine.Log.History, e => e.Level >= LogLevel.Warning);
+    }
+
+    /// <summary>The school for trying items and holds near the start: the hall holds what it is made for.</summary>
+    [Fact]
+    public void ItemTrialSchool_HoldsEveryPickupMachineAndHoldingCharacter_InsideTheStartDoors()
+    {
+        var school = PlayedSchool.Read(Example(ItemTrial), ItemTrial);
+        Assert.True(school.Problem is null, school.Problem);
+        var topology = school.Topology!;
+        var map = topology.Map;
+        var start = map.CellsOf(CellKind.PlayerStart)[0];
+        var hall = topology.Reach(start, startDoorsOpen: false);
+        var kinds = new List<CellKind>();
+        for (int row = 0; row < map.Height; row++)
+        {
+            for (int col = 0; col < map.Width; col++)
+            {
+                var cell = new GridPos(col, row);
+                if (topology.IsReached(hall, cell))
+                    kinds.Add(map.KindAt(cell));
+            }
+        }
+        for (var kind = CellKind.AlarmClock; kind <= CellKind.DoorOil; kind++)
+            Assert.Contains(kind, kinds);
+        foreach (var kind in new[] { CellKind.SodaMachine, CellKind.SnackMachine, CellKind.PayPhone, CellKind.TapePlayer, CellKind.YellowDoor, CellKind.StaffDoor, CellKind.DirectorDoor, CellKind.BlueDoor })
+            Assert.Contains(kind, kinds);
+        foreach (var kind in new[] { CellKind.PrincipalHome, CellKind.JumpRopeGirlHome, CellKind.RobotHome, CellKind.SweeperHome, CellKind.BullyWaypoint, CellKind.PlayerDetentionSpot })
+            Assert.Contains(kind, kinds);
     }
 
     [WindowFact]
