@@ -33,8 +33,6 @@ public sealed class UseItems : Script
     private int _selectedCell = -1;
     private readonly int[] _shownCounts = [-1, -1, -1, -1, -1, -1, -1, -1, -1];
 
-    public int SelectedCell => _selectedCell;
-
     protected override void OnEnable()
     {
         _selectedCell = -1;

@@ -35,9 +35,6 @@ public sealed class DesktopControls : Script
     private bool _touchSetting;
     private bool _lookingBack;
 
-    /// <summary>The inventory slot the keys last selected (0 to 2).</summary>
-    public int SelectedSlot => _slot;
-
     protected override void Awake()
     {
         if (isTouchMode)

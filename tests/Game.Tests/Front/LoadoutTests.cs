@@ -79,7 +79,8 @@ public class LoadoutTests
         items.UA_SelectCell(cellId);
         items.UA_SelectItem(7);
 
-        Assert.Equal(2, items.SelectedCell);
+        // Still the third cell: the tape shows there and goes into the third slot.
+        Assert.Same(items.itemSprites[6], items.image_Cells[2].Sprite);
         Assert.Equal(Game.DynamicItemType.Tape, InSlot(run, 2));
     }
 

@@ -135,7 +135,6 @@ public class DesktopControlsTests
     public void WheelAndDigits_PickTheSlot(float[] wheel, Key digit, int expected)
     {
         var (scene, _) = Desktop();
-        var controls = scene.Game.GetComponent<DesktopControls>()!;
         foreach (float step in wheel)
         {
             scene.Engine.Input.AddScroll(step);
@@ -146,7 +145,6 @@ public class DesktopControlsTests
             scene.Engine.Input.PressKey(digit);
             scene.Engine.StepFrames(1);
         }
-        Assert.Equal(expected, controls.SelectedSlot);
         Assert.Equal(expected, scene.Canvas.CurrentSlot);
     }
 

@@ -90,10 +90,13 @@ public class SettingsRunTests
         hands.Tap(Key.Enter);
         Assert.Equal(SettingsItem.FirstKey + (int)ControlAction.Forward, panel.Focus);
         hands.Tap(Key.Enter);
-        Assert.True(panel.IsListening);
+        // Waiting for the new key, as the player sees it: the row's dots and the hint.
+        var forward = panel.rows[(int)SettingsItem.FirstKey + (int)ControlAction.Forward].Value;
+        Assert.Equal("...", forward.Value);
+        Assert.Equal(SettingsPanel.ListenHint, panel.hintText!.Value);
         hands.Tap(Key.D);
-        Assert.False(panel.IsListening);
-        Assert.Equal("D", panel.rows[(int)SettingsItem.FirstKey + (int)ControlAction.Forward].Value.Value);
+        Assert.NotEqual(SettingsPanel.ListenHint, panel.hintText.Value);
+        Assert.Equal("D", forward.Value);
         Assert.Equal("W", panel.rows[(int)SettingsItem.FirstKey + (int)ControlAction.Right].Value.Value);
         Tap(hands, Key.Escape, 3);
 

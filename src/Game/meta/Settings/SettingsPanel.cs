@@ -39,9 +39,6 @@ public sealed partial class SettingsPanel : Script
     /// <summary>The row the keys are on.</summary>
     public SettingsItem Focus => _focus;
 
-    /// <summary>Waiting for the key to bind to the focused action.</summary>
-    public bool IsListening => _listening;
-
     /// <summary>
     /// Esc belongs to the panel while it is open and in the frame it closed in, so the screen below does not
     /// also take that press as its own (the pause would resume).
