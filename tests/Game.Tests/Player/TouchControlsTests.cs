@@ -77,6 +77,36 @@ public class TouchControlsTests
         Assert.Equal(1f, scene.Joystick.Alpha);
         Assert.Equal(1f, scene.BaseRect.GetComponent<Image>()!.Color.A);
         AssertNear(new Vector2(500f, 200f), scene.BaseRect.ScreenPosition, 0.01f);
+        AssertNear(new Vector2(500f, 200f), scene.StickRect.ScreenPosition, 0.01f);
+    }
+
+    [Fact]
+    public void AFingerBackOnTheBase_StandsStill()
+    {
+        var scene = new PlayerScene();
+        scene.Engine.Ui.PointerDown(0, new Vector2(300f, 300f));
+        scene.Engine.Ui.PointerMove(0, new Vector2(330f, 300f));
+        scene.StepPhysics();
+        Assert.Equal(new Vector2(1f, 0f), scene.Joystick.GetDirection());
+        scene.Engine.Ui.PointerMove(0, new Vector2(300f, 300f));
+        scene.StepPhysics(2);
+        Assert.Equal(Vector2.Zero, scene.Joystick.GetDirection());
+        Assert.Equal(Vector3.Zero, scene.Walked);
+        Assert.True(float.IsFinite(scene.Player.Transform.Position.X));
+    }
+
+    [Fact]
+    public void AfterTheFingerLifts_TheKeysWalkAgain()
+    {
+        var scene = new PlayerScene();
+        scene.Engine.Ui.PointerDown(0, new Vector2(300f, 300f));
+        scene.Engine.Ui.PointerUp(0, new Vector2(300f, 300f));
+        scene.StepPhysics();
+        Assert.False(scene.Joystick.isDrag);
+        scene.HoldJoystick(new Vector2(0f, 1f));
+        scene.StepPhysics(2);
+        Assert.True(scene.Joystick.isDrag);
+        Assert.Equal(PlayerDesign.MoveSpeed, scene.Walked.Z, 1e-3f);
     }
 
     [Theory]
