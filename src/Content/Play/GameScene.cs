@@ -18,6 +18,7 @@ public static class GameScene
 
     public static void Build(GameEngine engine, bool endless)
     {
+        engine.Random.BeginRun();
         LongLivedObjects.Build();
         // The registry first: everything else reads it when it wakes.
         var registryObject = new GameObject("Game");

@@ -5,9 +5,26 @@ namespace GorvoSchool.Engine;
 /// </summary>
 public sealed class EngineRandom
 {
+    private readonly int _seed;
+    private int _runsBegun;
     private uint _s0, _s1, _s2, _s3;
 
-    public EngineRandom(int seed) => Reseed(seed);
+    public EngineRandom(int seed)
+    {
+        _seed = seed;
+        Reseed(seed);
+    }
+
+    /// <summary>
+    /// Starts a run's numbers afresh: the first run from the seed itself, each later one from the seed and its
+    /// number. How long a run went and what it drew then leave the next run as it would be anyway, so one seed
+    /// repeats every run of a session, and the runs still differ from each other.
+    /// </summary>
+    public void BeginRun()
+    {
+        Reseed(_runsBegun == 0 ? _seed : unchecked(_seed + (int)(0x9E3779B9u * (uint)_runsBegun)));
+        _runsBegun++;
+    }
 
     public void Reseed(int seed)
     {
