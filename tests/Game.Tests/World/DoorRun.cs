@@ -18,7 +18,7 @@ public sealed class DoorRun
 
     public PlayerController Player => Game.playerController!;
 
-    public static DoorRun Create() => new(ShippedGame.Load());
+    public static DoorRun Create(bool stealth = false) => new(ShippedGame.Load(stealth: stealth));
 
     /// <summary>A door of <paramref name="type"/> that is not one of the hall's start doors, with open floor on both sides.</summary>
     public DoorAt Door(Game.DoorType type)

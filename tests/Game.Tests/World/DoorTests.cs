@@ -37,6 +37,21 @@ public class DoorTests
         Assert.Equal(oiled ? 0 : 2, scene.PlaysOn(rig.Source.Name));
     }
 
+    [Fact]
+    public void WithTheStealthBoost_ThePlayerStillOpensAndShutsTheDoors()
+    {
+        var scene = DoorRun.Create(stealth: true);
+        Assert.True(scene.Engine.Physics.GetIgnoreLayerCollision(Layers.Player, Layers.Gorvo));
+        var rig = scene.Door(Game.DoorType.Blue);
+        scene.PlayerTo(rig.Away);
+        scene.PlayerTo(rig.Inside);
+        Assert.True(rig.LooksOpen);
+        Assert.False(rig.Body.Enabled);
+        scene.PlayerTo(rig.Away);
+        Assert.True(rig.LooksShut);
+        Assert.True(rig.Body.Enabled);
+    }
+
     [Theory]
     [InlineData("PrincipalPunishZone")]
     [InlineData("1stPrizePunishZone")]
