@@ -66,9 +66,11 @@ public sealed class KeyHint : Script
             _shown = Key.None;
             keyText.Value = pad ? padButton : fixedKey;
         }
-        if (!pad && action is { } bound && keyText is not null && Singleton<DesktopSettings>.Instance is { } settings && IsAlive(settings))
+        if (!pad && action is { } bound && keyText is not null)
         {
-            var key = settings.Keys[bound];
+            // A scene without the player's settings (a preview) names the default key.
+            var settings = Singleton<DesktopSettings>.Instance;
+            var key = settings is not null && IsAlive(settings) ? settings.Keys[bound] : KeyBindings.DefaultOf(bound);
             if (key != _shown)
             {
                 _shown = key;
