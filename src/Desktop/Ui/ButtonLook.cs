@@ -18,10 +18,22 @@ internal static class ButtonLook
 
     public const float PressDark = 0.75f;
 
+    /// <summary>What a clear row (one drawn by its caption alone) shows under the pointer, and pressed.</summary>
+    public static readonly Color ClearHover = new(255, 255, 255, 36);
+    public static readonly Color ClearPressed = new(0, 0, 0, 60);
+
     public static void Apply(Selectable? widget, ref Rectangle rect, ref Color color)
     {
         if (widget is not (Engine.Button or Toggle) || !widget.Interactable)
             return;
+        if (color.A == 0)
+        {
+            if (widget.IsPressed)
+                color = ClearPressed;
+            else if (widget.IsHovered)
+                color = ClearHover;
+            return;
+        }
         if (widget.IsPressed)
         {
             rect = Scale(rect, 1f - PressShrink);

@@ -49,9 +49,9 @@ internal sealed class UiRenderer(TextureCache textures, UiFont font)
     {
         texture = 0;
         var color = Colors.ToRaylib(image.Color);
+        ButtonLook.Apply(image.GameObject.GetComponent<Selectable>(), ref rect, ref color);
         if (color.A == 0)
             return false;
-        ButtonLook.Apply(image.GameObject.GetComponent<Selectable>(), ref rect, ref color);
         var tex = image.Sprite is null ? textures.White : textures.Get(image.Sprite.Texture, null);
         var source = new Rectangle(0f, 0f, tex.Width, tex.Height);
         if (image.CoverAspect && image.Sprite is not null && tex.Height > 0 && rect.Height > 0)

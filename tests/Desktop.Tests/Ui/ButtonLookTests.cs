@@ -41,6 +41,40 @@ public sealed class ButtonLookTests
         Assert.Equal((r, g, b, 255), (color.R, color.G, color.B, color.A));
     }
 
+    [Fact]
+    public void AClearRow_ShowsAFaintPlateUnderThePointer_AndADarkOneWhilePressed()
+    {
+        var engine = new GameEngine(new EngineOptions { Seed = 1 });
+        engine.Ui.SetScreenSize(1280, 720);
+        Button button = null!;
+        engine.Build(() =>
+        {
+            var canvas = new GameObject("Canvas").AddComponent(new Canvas { ReferenceResolution = new Vector2(1280f, 720f) });
+            var go = new GameObject("Row");
+            go.Transform.SetParent(canvas.Transform);
+            go.AddComponent(new RectTransform { AnchorMin = Vector2.Zero, AnchorMax = Vector2.Zero, Pivot = Vector2.Zero, AnchoredPosition = new Vector2(100f, 100f), SizeDelta = new Vector2(200f, 80f) });
+            go.AddComponent(new Engine.Image { Color = new Engine.Color(1f, 1f, 1f, 0f) });
+            button = go.AddComponent(new Button());
+        });
+        Raylib_cs.Color Drawn()
+        {
+            var rect = new Rectangle(100f, 100f, 200f, 80f);
+            var color = new Raylib_cs.Color(255, 255, 255, 0);
+            ButtonLook.Apply(button, ref rect, ref color);
+            return color;
+        }
+
+        engine.Input.SetMouse(new Vector2(10f, 10f), Vector2.Zero);
+        engine.StepFrames(1);
+        Assert.Equal(0, Drawn().A);
+        engine.Input.SetMouse(new Vector2(150f, 140f), Vector2.Zero);
+        engine.StepFrames(1);
+        Assert.Equal(ButtonLook.ClearHover, Drawn());
+        engine.Ui.PointerDown(0, new Vector2(150f, 140f));
+        engine.StepFrames(1);
+        Assert.Equal(ButtonLook.ClearPressed, Drawn());
+    }
+
     private sealed class Close : IEqualityComparer<(float, float, float, float)>
     {
         public bool Equals((float, float, float, float) a, (float, float, float, float) b) =>
