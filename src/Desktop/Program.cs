@@ -36,6 +36,8 @@ internal static class Program
         }
         if (options.Headless && options.MonkeyMinutes is { } minutes)
             return RunMonkey(options.Seed ?? 1, minutes, school, options.Record);
+        // Pictures decode and the first scene's code is made ready while the display is probed and the window opens.
+        var ahead = LoadAhead.Start(DesktopHost.FirstScene(options, replay), school, DesktopHost.LaunchOptionsOf(options));
         // Checked before the data folder is touched, so a start that cannot show a window leaves the logs as they were.
         string? display = DisplayProbe.Problem(RunningSystem.Current, Environment.GetEnvironmentVariable("DISPLAY"), Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
         if (display is not null)
@@ -53,7 +55,7 @@ internal static class Program
         if (folderLock is null)
             return Fail(error);
         using var signals = new ShutdownSignals();
-        return new DesktopHost(options, dataFolder, signals, school, replay).Run();
+        return new DesktopHost(options, dataFolder, signals, school, replay, ahead).Run();
     }
 
     /// <summary>

@@ -81,9 +81,12 @@ public sealed class PanelKeys : Script
             Move(-1);
         else if (onSlider && (right || left))
             Nudge((Slider)focused!, right ? 1f : -1f);
-        else if (Input.GetNavDown(UiNav.Submit) || Input.GetKeyDown(Key.Space))
+        else if ((Input.GetNavDown(UiNav.Submit) && !IsAltHeld()) || Input.GetKeyDown(Key.Space))
             Press(focused);
     }
+
+    // Alt+Enter is the window's fullscreen key, not a press of the marked button.
+    private static bool IsAltHeld() => Input.GetKey(Key.LeftAlt) || Input.GetKey(Key.RightAlt);
 
     private void Move(int step)
     {

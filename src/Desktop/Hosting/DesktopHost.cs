@@ -12,11 +12,14 @@ namespace GorvoSchool.Desktop;
 /// The window: steps the engine with each frame's real delta, feeds it the keyboard and mouse, draws its
 /// scene and UI, and quits when the window closes or the game asks to.
 /// </summary>
-internal sealed class DesktopHost(HostOptions options, string dataFolder, ShutdownSignals signals, PlayedSchool school, Replay? replay)
+internal sealed class DesktopHost(HostOptions options, string dataFolder, ShutdownSignals signals, PlayedSchool school, Replay? replay, LoadAhead ahead)
 {
     public const int StartWidth = 1280;
     public const int StartHeight = 720;
     public const string Title = "GorvoSchool";
+
+    /// <summary>Decoded pictures handed to the GPU per frame while the preloader runs: a few milliseconds at most.</summary>
+    private const int PreloadUploadsPerFrame = 6;
 
     public int Run()
     {
@@ -63,7 +66,7 @@ internal sealed class DesktopHost(HostOptions options, string dataFolder, Shutdo
             engine.Log.Write(LogLevel.Error, school.Problem);
             engine.Notices.Post("The school map is broken, so STORY and ENDLESS cannot start. The log names every fault.");
         }
-        engine.Singletons.Set(new LaunchOptions { Touch = options.Touch, Ads = options.Ads ?? SimulatedAdsMode.Fill });
+        engine.Singletons.Set(LaunchOptionsOf(options));
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
@@ -80,7 +83,7 @@ internal sealed class DesktopHost(HostOptions options, string dataFolder, Shutdo
 
         var audio = new RaylibAudioBackend(engine.Log);
         engine.Audio.Backend = audio;
-        var textures = new TextureCache(AssetPaths.Textures);
+        var textures = new TextureCache(AssetPaths.Textures, ahead.Pictures);
         var world = new WorldRenderer(textures);
         var font = UiFont.Load(AssetPaths.Textures);
         var ui = new UiRenderer(textures, font);
@@ -90,6 +93,7 @@ internal sealed class DesktopHost(HostOptions options, string dataFolder, Shutdo
         var overlay = new DebugOverlay();
         var notice = new NoticeBanner(font);
         var stats = options.Stats ? new FrameStats() : null;
+        var loads = options.Stats ? new LoadTimes() : null;
         var monkey = options.MonkeyMinutes is null ? null : new Monkey(engine, options.Seed ?? 1);
         double monkeySeconds = (options.MonkeyMinutes ?? 0) * 60;
 
@@ -97,7 +101,7 @@ internal sealed class DesktopHost(HostOptions options, string dataFolder, Shutdo
         if (replay is null)
             UpdateScreenSize(engine);
         using var recorder = options.Record is null ? null : new ReplayRecorder(new StreamWriter(options.Record), engine, options.Scene);
-        engine.Scenes.LoadScene(replay?.Scene ?? options.Scene ?? SceneCatalog.Scenes[0].Name);
+        engine.Scenes.LoadScene(FirstScene(options, replay));
 
         int exitCode = 0;
         int frame = 0;
@@ -137,6 +141,7 @@ internal sealed class DesktopHost(HostOptions options, string dataFolder, Shutdo
                 exitCode = 2;
                 break;
             }
+            loads?.AfterStep(engine.Scenes, frameStart, logicUs / 1000);
             audio.Update();
             if (monkey is not null)
             {
@@ -148,6 +153,12 @@ internal sealed class DesktopHost(HostOptions options, string dataFolder, Shutdo
                 input.DropNextMouseDelta();
 
             Raylib.BeginDrawing();
+            // Drawn over by this frame's own picture: both clear the screen first.
+            if (ahead.TakeSchoolRehearsal() is { } warm)
+            {
+                world.Draw(warm);
+                ui.Draw(warm.Ui);
+            }
             world.Draw(engine);
             ui.Draw(engine.Ui);
             int drawCalls = world.DrawCalls + ui.DrawCalls;
@@ -157,11 +168,16 @@ internal sealed class DesktopHost(HostOptions options, string dataFolder, Shutdo
             notice.Draw(engine.Notices, dt);
             Raylib.EndDrawing();
             if (frame++ == 0)
+            {
                 fileLog?.MarkStarted();
+                ahead.FirstFrameShown();
+            }
+            textures.UploadPreloaded(PreloadUploadsPerFrame);
 
             if (stats is not null)
             {
                 long now = Stopwatch.GetTimestamp();
+                loads!.AfterDraw(engine.Scenes, now);
                 stats.Add(Stopwatch.GetElapsedTime(frameStart, now).TotalMilliseconds, drawCalls, logicUs);
                 frameStart = now;
             }
@@ -176,7 +192,7 @@ internal sealed class DesktopHost(HostOptions options, string dataFolder, Shutdo
         if (stats is not null)
         {
             Console.WriteLine(stats.Summary());
-            Console.WriteLine(stats.Json());
+            Console.WriteLine(stats.Json(loads!.JsonMembers()));
         }
         if (replay is not null)
             Console.WriteLine("end state: " + Replay.EndState(engine));
@@ -193,6 +209,11 @@ internal sealed class DesktopHost(HostOptions options, string dataFolder, Shutdo
         Raylib.CloseWindow();
         return exitCode;
     }
+
+    public static string FirstScene(HostOptions options, Replay? replay) => replay?.Scene ?? options.Scene ?? SceneCatalog.Scenes[0].Name;
+
+    public static LaunchOptions LaunchOptionsOf(HostOptions options) =>
+        new() { Touch = options.Touch, Ads = options.Ads ?? SimulatedAdsMode.Fill };
 
     private static void UpdateScreenSize(GameEngine engine)
     {

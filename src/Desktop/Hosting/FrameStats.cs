@@ -78,8 +78,8 @@ internal sealed class FrameStats
     }
 
     /// <summary>The same figures and more as one line of JSON, for scripts that compare runs.</summary>
-    public string Json() => string.Create(CultureInfo.InvariantCulture,
-        $"{{\"frames\":{_count},\"warmupFrames\":{WarmupFrames},\"medianMs\":{Quantile(_frameBins, 0.5) * BinMs:F2},\"p95Ms\":{Quantile(_frameBins, 0.95) * BinMs:F2},\"p99Ms\":{Quantile(_frameBins, 0.99) * BinMs:F2},\"logicMedianUs\":{Quantile(_logicBins, 0.5)},\"logicP95Us\":{Quantile(_logicBins, 0.95)},\"logicP99Us\":{Quantile(_logicBins, 0.99)},\"drawCallsMedian\":{Quantile(_drawCallBins, 0.5)},\"drawCallsMax\":{_maxDrawCalls},\"allocatedBytes\":{AllocatedBytes},\"allocatingFrames\":{_allocatingFrames},\"overlayAllocatedBytes\":{_overlayBytes}}}");
+    public string Json(string extraMembers = "") => string.Create(CultureInfo.InvariantCulture,
+        $"{{\"frames\":{_count},\"warmupFrames\":{WarmupFrames},\"medianMs\":{Quantile(_frameBins, 0.5) * BinMs:F2},\"p95Ms\":{Quantile(_frameBins, 0.95) * BinMs:F2},\"p99Ms\":{Quantile(_frameBins, 0.99) * BinMs:F2},\"logicMedianUs\":{Quantile(_logicBins, 0.5)},\"logicP95Us\":{Quantile(_logicBins, 0.95)},\"logicP99Us\":{Quantile(_logicBins, 0.99)},\"drawCallsMedian\":{Quantile(_drawCallBins, 0.5)},\"drawCallsMax\":{_maxDrawCalls},\"allocatedBytes\":{AllocatedBytes},\"allocatingFrames\":{_allocatingFrames},\"overlayAllocatedBytes\":{_overlayBytes}{(extraMembers.Length == 0 ? "" : ",")}{extraMembers}}}");
 
     /// <summary>The bin that holds the value at <paramref name="q"/> of the counted frames, as the sorted list's index would.</summary>
     private long Quantile(long[] bins, double q)

@@ -16,11 +16,18 @@ internal sealed class TextureCache : IDisposable
     private readonly Dictionary<(string AssetName, string? Variant), Texture2D> _resolved = new();
     private readonly Dictionary<string, Texture2D> _files = new(StringComparer.Ordinal);
     private readonly Dictionary<Engine.Texture, (Texture2D Gpu, int Version)> _drawn = new();
+    // Uploaded ahead from the preloader with the common filter; set to the first user's filter when it asks.
+    private readonly HashSet<string> _filterUnset = new(StringComparer.Ordinal);
+    private readonly TexturePreloader? _preloader;
+    // The opaque part of each picture file that has a transparent border, by GPU texture.
+    private readonly Dictionary<uint, Rectangle> _shown = new();
     private Texture2D _missing;
 
-    public TextureCache(string folder)
+    /// <param name="preloader">Decodes the folder's pictures ahead on worker threads (see <see cref="UploadPreloaded"/>); the cache disposes it.</param>
+    public TextureCache(string folder, TexturePreloader? preloader = null)
     {
         _folder = folder;
+        _preloader = preloader;
         var white = Raylib.GenImageColor(1, 1, Raylib_cs.Color.White);
         White = Raylib.LoadTextureFromImage(white);
         Raylib.UnloadImage(white);
@@ -41,6 +48,27 @@ internal sealed class TextureCache : IDisposable
         gpu = variant is null ? LoadFile(texture.AssetName, texture.PointFilter) : LoadVariant(texture, variant);
         _resolved.Add(key, gpu);
         return gpu;
+    }
+
+    /// <summary>The part of a picture that is not wholly transparent, in its pixels; the whole picture when unknown.</summary>
+    public Rectangle ShownArea(Texture2D texture) =>
+        _shown.TryGetValue(texture.Id, out var area) ? area : new Rectangle(0, 0, texture.Width, texture.Height);
+
+    /// <summary>Hands up to <paramref name="count"/> pictures the preloader has decoded to the GPU; once a frame.</summary>
+    public void UploadPreloaded(int count)
+    {
+        if (_preloader is null)
+            return;
+        for (int i = 0; i < count && _preloader.TryTakeNext(out string file, out var image); i++)
+        {
+            if (_files.ContainsKey(file))
+            {
+                Raylib.UnloadImage(image);
+                continue;
+            }
+            _files.Add(file, Upload(Path.Combine(_folder, file), image, pointFilter: false));
+            _filterUnset.Add(file);
+        }
     }
 
     /// <summary>The file a texture asset lives in ("wall" means wall.png).</summary>
@@ -66,31 +94,72 @@ internal sealed class TextureCache : IDisposable
     {
         string file = FileName(assetName);
         if (_files.TryGetValue(file, out var cached))
+        {
+            if (_filterUnset.Remove(file) && cached.Id != _missing.Id)
+                Raylib.SetTextureFilter(cached, pointFilter ? TextureFilter.Point : TextureFilter.Bilinear);
             return cached;
+        }
         string path = Path.Combine(_folder, file);
         Texture2D gpu;
-        if (!File.Exists(path))
+        if (_preloader is not null && _preloader.TryTake(file, out var decoded))
+        {
+            gpu = Upload(path, decoded, pointFilter);
+        }
+        else if (!File.Exists(path))
         {
             Log.Warning($"Texture '{file}' not found in {_folder}; drawing a checker instead.");
             gpu = Missing();
         }
         else
         {
-            var image = Raylib.LoadImage(path);
-            if (!Raylib.IsImageValid(image))
-            {
-                Log.Warning($"Texture '{path}' could not be read; drawing a checker instead.");
-                gpu = Missing();
-            }
-            else
-            {
-                gpu = Raylib.LoadTextureFromImage(image);
-                Raylib.UnloadImage(image);
-                Raylib.SetTextureFilter(gpu, pointFilter ? TextureFilter.Point : TextureFilter.Bilinear);
-            }
+            gpu = Upload(path, Raylib.LoadImage(path), pointFilter);
         }
         _files.Add(file, gpu);
         return gpu;
+    }
+
+    /// <summary>Uploads a decoded picture and frees its pixels; an unreadable one becomes the checker.</summary>
+    private Texture2D Upload(string path, Raylib_cs.Image image, bool pointFilter)
+    {
+        if (!Raylib.IsImageValid(image))
+        {
+            Log.Warning($"Texture '{path}' could not be read; drawing a checker instead.");
+            return Missing();
+        }
+        var gpu = Raylib.LoadTextureFromImage(image);
+        if (OpaqueBounds(image) is { } shown)
+            _shown[gpu.Id] = shown;
+        Raylib.UnloadImage(image);
+        Raylib.SetTextureFilter(gpu, pointFilter ? TextureFilter.Point : TextureFilter.Bilinear);
+        return gpu;
+    }
+
+    /// <summary>The box around the pixels with any alpha; null when that is the whole picture or it has no alpha.</summary>
+    private static unsafe Rectangle? OpaqueBounds(Raylib_cs.Image image)
+    {
+        if (image.Format != PixelFormat.UncompressedR8G8B8A8 || image.Data == null)
+            return null;
+        int width = image.Width, height = image.Height;
+        int minX = width, minY = height, maxX = -1, maxY = -1;
+        byte* pixels = (byte*)image.Data;
+        for (int y = 0; y < height; y++)
+        {
+            byte* row = pixels + ((long)y * width * 4) + 3;
+            for (int x = 0; x < width; x++)
+            {
+                if (row[x * 4] == 0)
+                    continue;
+                minX = Math.Min(minX, x);
+                maxX = Math.Max(maxX, x);
+                minY = Math.Min(minY, y);
+                maxY = y;
+            }
+        }
+        if (maxX < 0)
+            return new Rectangle(0, 0, 0, 0);
+        if (minX == 0 && minY == 0 && maxX == width - 1 && maxY == height - 1)
+            return null;
+        return new Rectangle(minX, minY, maxX - minX + 1, maxY - minY + 1);
     }
 
     private unsafe Texture2D Drawn(Engine.Texture texture)
@@ -132,6 +201,7 @@ internal sealed class TextureCache : IDisposable
 
     public void Dispose()
     {
+        _preloader?.Dispose();
         foreach (var t in _files.Values)
         {
             if (t.Id != _missing.Id)

@@ -3,8 +3,11 @@ namespace GorvoSchool.Engine;
 /// <summary>The build list and scene loading. A load replaces every object that is not marked to survive.</summary>
 public sealed class SceneSystem
 {
-    /// <summary>Frames an asynchronous load spends loading before the scene switches.</summary>
-    public const int AsyncLoadFrames = 3;
+    /// <summary>
+    /// Frames an asynchronous load spans: the frame that asks for it is drawn as it stands (a loading bar answers the
+    /// press), and the scene is built at the end of the next one, so no frame goes by with nothing to do.
+    /// </summary>
+    public const int AsyncLoadFrames = 2;
 
     private readonly GameEngine _engine;
     private readonly List<SceneDefinition> _buildList = new();
@@ -16,6 +19,12 @@ public sealed class SceneSystem
     public IReadOnlyList<SceneDefinition> BuildList => _buildList;
 
     public Scene ActiveScene { get; private set; } = Scene.None;
+
+    /// <summary>Loads asked for so far (at once, at a frame's end or over frames); a host times them against <see cref="LoadsDone"/>.</summary>
+    public int LoadsRequested { get; private set; }
+
+    /// <summary>Scenes built so far.</summary>
+    public int LoadsDone { get; private set; }
 
     /// <summary>Raised after a scene's objects have woken, before any of them starts.</summary>
     public event Action<Scene, LoadSceneMode>? SceneLoaded;
@@ -48,6 +57,7 @@ public sealed class SceneSystem
     {
         if (!IsValidIndex(buildIndex))
             return;
+        LoadsRequested++;
         if (_engine.InFrame)
             _requestedIndex = buildIndex;
         else
@@ -65,6 +75,7 @@ public sealed class SceneSystem
             op.Complete(false);
             return op;
         }
+        LoadsRequested++;
         _asyncLoad = op;
         return op;
     }
@@ -118,6 +129,7 @@ public sealed class SceneSystem
         var scene = new Scene(def.Name, buildIndex);
         ActiveScene = scene;
         _engine.Build(() => def.Build(_engine));
+        LoadsDone++;
         _engine.Log.Write(LogLevel.Info, $"Loaded scene '{def.Name}' ({buildIndex}).");
         SceneLoaded?.Invoke(scene, LoadSceneMode.Single);
     }

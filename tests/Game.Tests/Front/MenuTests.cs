@@ -98,8 +98,14 @@ public class MenuTests
         Assert.True(engine.IsShown("Loading"));
         var bar = engine.Named<Image>("Bar");
         float first = bar.FillAmount;
-        engine.Click(button);
-        engine.Click(button == "StoryButton" ? "EndlessButton" : "StoryButton");
+        // The load takes one more frame: both start buttons pressed again in it start nothing more.
+        foreach (string again in new[] { button, button == "StoryButton" ? "EndlessButton" : "StoryButton" })
+        {
+            var at = engine.Named<RectTransform>(again).GetScreenRect().Center;
+            engine.Ui.PointerDown(0, at);
+            engine.Ui.PointerUp(0, at);
+        }
+        engine.StepFrames(1);
         Assert.True(bar.FillAmount > first || engine.Scenes.ActiveScene.Name == scene);
         for (int i = 0; i < 30 && engine.Scenes.ActiveScene.Name == SceneNames.Menu; i++)
             engine.StepFrames(1);

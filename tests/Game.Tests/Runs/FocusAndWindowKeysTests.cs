@@ -65,7 +65,8 @@ public class FocusAndWindowKeysTests
             Assert.Equal(i == 0, DesktopSettings.This.Fullscreen);
             Assert.Equal(i == 0 ? 1 : 0, engine.Store.GetInt(DesktopSettings.KeyFullscreen));
         }
-        // Alt+Enter on the menu is the window's, not a press of the marked STORY button.
+        // Alt+Enter on the menu is the window's, not a press of the marked STORY button (whose load would be done by now).
+        engine.StepFrames(SceneSystem.AsyncLoadFrames);
         Assert.Equal(SceneNames.Menu, engine.Scenes.ActiveScene.Name);
     }
 }
