@@ -24,6 +24,20 @@ internal sealed class MeshData
 
     public bool HasRoomFor(int vertices) => VertexCount + vertices <= MaxVertices;
 
+    /// <summary>The smallest box around every vertex; zero size when there is none.</summary>
+    public (Vector3 Min, Vector3 Max) Bounds()
+    {
+        if (Positions.Count == 0)
+            return (Vector3.Zero, Vector3.Zero);
+        Vector3 min = Positions[0], max = Positions[0];
+        foreach (var p in Positions)
+        {
+            min = Vector3.Min(min, p);
+            max = Vector3.Max(max, p);
+        }
+        return (min, max);
+    }
+
     public void Clear()
     {
         Positions.Clear();

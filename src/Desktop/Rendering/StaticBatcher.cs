@@ -3,8 +3,8 @@ using GorvoSchool.Engine;
 namespace GorvoSchool.Desktop;
 
 /// <summary>
-/// Merges every live static mesh renderer into one batch per material, so that a school of thousands of
-/// wall boxes costs tens of draw calls. Runs when the render world's static version moves (a scene load,
+/// Merges every live static mesh renderer into one batch per material, chunked by squares of the floor plan, so that
+/// a school of thousands of wall pieces costs tens of draw calls and a view draws only the chunks it may see. Runs when the render world's static version moves (a scene load,
 /// a static wall switched off), never per frame.
 /// </summary>
 internal static class StaticBatcher
@@ -34,7 +34,7 @@ internal static class StaticBatcher
                 byKey.Add((r.Material, doubleSided), batch);
                 batches.Add(batch);
             }
-            var chunk = batch.ChunkWithRoomFor(vertices);
+            var chunk = batch.ChunkFor(r.Transform.Position, vertices);
             GeometryBuilder.AppendShape(chunk, r.Shape, r.Mesh, Space.EngineWorld(r.Transform), r.Material.TilesPerUnit);
             batch.RendererCount++;
         }

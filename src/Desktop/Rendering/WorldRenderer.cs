@@ -14,10 +14,13 @@ internal sealed unsafe class WorldRenderer : IDisposable
     private readonly WorldShader _shader;
     private readonly Raylib_cs.Material _material;
     private readonly Dictionary<Engine.Mesh, (Raylib_cs.Mesh Gpu, int Version)> _customMeshes = new();
-    private readonly List<(StaticBatch Batch, Raylib_cs.Mesh Gpu)> _staticDraws = new();
+    private readonly List<StaticDraw> _staticDraws = new();
     private readonly Raylib_cs.Mesh _unitBox;
     private readonly Raylib_cs.Mesh _unitPlane;
     private readonly Raylib_cs.Mesh _unitQuad;
+    // The chunks in view this frame and their distances, nearest first once sorted; sized with the chunks.
+    private float[] _viewDistances = [];
+    private int[] _viewOrder = [];
     private int _staticVersion = -1;
     private GameEngine? _builtFor;
 
@@ -40,6 +43,9 @@ internal sealed unsafe class WorldRenderer : IDisposable
 
     public int StaticChunks => _staticDraws.Count;
 
+    /// <summary>Static chunks in view and drawn by the last <see cref="Draw"/>.</summary>
+    public int StaticChunksDrawn { get; private set; }
+
     public void Draw(GameEngine engine)
     {
         DrawCalls = 0;
@@ -55,22 +61,46 @@ internal sealed unsafe class WorldRenderer : IDisposable
 
         Raylib.ClearBackground(Colors.ToRaylib(camera.BackgroundColor));
         Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
-        Raylib.BeginMode3D(ToRaylib(camera));
+        var view = ToRaylib(camera);
+        Raylib.BeginMode3D(view);
         var bg = camera.BackgroundColor;
         _shader.SetFog(camera.FogDistance, new Vector4(bg.R, bg.G, bg.B, 1f));
 
-        foreach (var (batch, gpu) in _staticDraws)
-        {
-            if (batch.DoubleSided)
-                Rlgl.DisableBackfaceCulling();
-            DrawMesh(gpu, batch.Material, Matrix4x4.Identity);
-            if (batch.DoubleSided)
-                Rlgl.EnableBackfaceCulling();
-        }
+        DrawStatic(view, camera);
         DrawDynamicMeshes(world);
         DrawSprites(world, camera);
 
         Raylib.EndMode3D();
+    }
+
+    /// <summary>
+    /// The chunks that may be in view, nearest first: what stands in front fills the depth buffer before the rooms
+    /// behind it are shaded, so their hidden pixels cost the depth test alone.
+    /// </summary>
+    private void DrawStatic(Camera3D view, Engine.Camera camera)
+    {
+        float aspect = (float)Rlgl.GetFramebufferWidth() / Math.Max(1, Rlgl.GetFramebufferHeight());
+        var frustum = Frustum.Perspective(view.Position, view.Target, view.Up, view.FovY, aspect, camera.NearClip, camera.FarClip);
+        int count = 0;
+        for (int i = 0; i < _staticDraws.Count; i++)
+        {
+            var chunk = _staticDraws[i];
+            if (!frustum.MayShow(chunk.Min, chunk.Max))
+                continue;
+            _viewDistances[count] = Vector3.DistanceSquared(view.Position, Vector3.Clamp(view.Position, chunk.Min, chunk.Max));
+            _viewOrder[count++] = i;
+        }
+        Array.Sort(_viewDistances, _viewOrder, 0, count);
+        for (int i = 0; i < count; i++)
+        {
+            var chunk = _staticDraws[_viewOrder[i]];
+            if (chunk.Batch.DoubleSided)
+                Rlgl.DisableBackfaceCulling();
+            DrawMesh(chunk.Gpu, chunk.Batch.Material, Matrix4x4.Identity);
+            if (chunk.Batch.DoubleSided)
+                Rlgl.EnableBackfaceCulling();
+        }
+        StaticChunksDrawn = count;
     }
 
     private void DrawDynamicMeshes(RenderWorld world)
@@ -185,8 +215,13 @@ internal sealed unsafe class WorldRenderer : IDisposable
         {
             StaticRenderers += batch.RendererCount;
             foreach (var chunk in batch.Chunks)
-                _staticDraws.Add((batch, GpuMesh.Upload(chunk)));
+            {
+                var (min, max) = chunk.Bounds();
+                _staticDraws.Add(new StaticDraw(batch, GpuMesh.Upload(chunk), min, max));
+            }
         }
+        _viewDistances = new float[_staticDraws.Count];
+        _viewOrder = new int[_staticDraws.Count];
     }
 
     private Raylib_cs.Mesh CustomMesh(Engine.Mesh mesh)
@@ -225,8 +260,8 @@ internal sealed unsafe class WorldRenderer : IDisposable
 
     private void ReleaseStatic()
     {
-        foreach (var (_, gpu) in _staticDraws)
-            Raylib.UnloadMesh(gpu);
+        foreach (var chunk in _staticDraws)
+            Raylib.UnloadMesh(chunk.Gpu);
         _staticDraws.Clear();
     }
 
@@ -241,4 +276,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
         Raylib.UnloadMesh(_unitQuad);
         _shader.Dispose();
     }
+
+    /// <summary>One chunk of static geometry on the GPU, with the box around it.</summary>
+    private readonly record struct StaticDraw(StaticBatch Batch, Raylib_cs.Mesh Gpu, Vector3 Min, Vector3 Max);
 }

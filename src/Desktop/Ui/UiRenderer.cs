@@ -14,11 +14,17 @@ internal sealed class UiRenderer(TextureCache textures, UiFont font)
     private readonly List<Graphic> _graphics = new();
     private readonly UiFont _font = font;
 
+    /// <summary>A picture whose shown part covers less than this share of its rectangle is drawn clipped to it.</summary>
+    private const float ClipBelowShare = 0.8f;
+
+    private int _clippedDraws;
+
     public int DrawCalls { get; private set; }
 
     public void Draw(UiSystem ui)
     {
         DrawCalls = 0;
+        _clippedDraws = 0;
         ui.CollectGraphics(_graphics);
         int screenHeight = ui.ScreenHeight;
         // The window library batches draws until the texture changes, so a switch is what costs a call;
@@ -31,13 +37,20 @@ internal sealed class UiRenderer(TextureCache textures, UiFont font)
             // The UI's origin is the lower-left corner; the window's is the upper-left.
             var rect = new Rectangle(r.X, screenHeight - (r.Y + r.Height), r.Width, r.Height);
             uint texture = 0;
+            int clipped = _clippedDraws;
             bool drawn = g switch
             {
                 Engine.Image image => DrawImage(image, rect, out texture),
                 Text text => DrawText(text, rect, out texture),
                 _ => false,
             };
-            if (drawn && texture != bound)
+            if (_clippedDraws != clipped)
+            {
+                // Clipping closes the batch before and after: the picture was a call of its own.
+                bound = null;
+                DrawCalls++;
+            }
+            else if (drawn && texture != bound)
             {
                 bound = texture;
                 DrawCalls++;
@@ -75,7 +88,24 @@ internal sealed class UiRenderer(TextureCache textures, UiFont font)
         }
         if (rect.Width <= 0f || rect.Height <= 0f)
             return false;
-        Raylib.DrawTexturePro(tex, source, rect, Vector2.Zero, 0f, color);
+        // Blending a picture's transparent border costs as much as its picture and shows nothing, so a picture with a
+        // wide one is drawn clipped to the part that shows. The quad itself is left as it was, so that every pixel
+        // samples exactly what it sampled before.
+        var clip = image.Sprite is null ? rect : Shown(source, rect, textures.ShownArea(tex));
+        if (clip.Width <= 0f || clip.Height <= 0f)
+            return false;
+        if (clip.Width * clip.Height < rect.Width * rect.Height * ClipBelowShare)
+        {
+            int x0 = (int)MathF.Floor(clip.X), y0 = (int)MathF.Floor(clip.Y);
+            Raylib.BeginScissorMode(x0, y0, (int)MathF.Ceiling(clip.X + clip.Width) - x0, (int)MathF.Ceiling(clip.Y + clip.Height) - y0);
+            Raylib.DrawTexturePro(tex, source, rect, Vector2.Zero, 0f, color);
+            Raylib.EndScissorMode();
+            _clippedDraws++;
+        }
+        else
+        {
+            Raylib.DrawTexturePro(tex, source, rect, Vector2.Zero, 0f, color);
+        }
         texture = tex.Id;
         return true;
     }
@@ -103,6 +133,23 @@ internal sealed class UiRenderer(TextureCache textures, UiFont font)
         _font.Draw(text.Value, new Vector2(MathF.Round(x), MathF.Round(y)), size, Colors.ToRaylib(text.Color));
         texture = _font.Texture.Id;
         return true;
+    }
+
+    /// <summary>
+    /// Where on screen the shown part of the picture's source lands, widened by a texel so that filtering at its edge
+    /// is kept whole; empty when nothing of the source shows.
+    /// </summary>
+    private static Rectangle Shown(Rectangle source, Rectangle rect, Rectangle shown)
+    {
+        const float margin = 1f;
+        float x0 = MathF.Max(source.X, shown.X - margin);
+        float y0 = MathF.Max(source.Y, shown.Y - margin);
+        float x1 = MathF.Min(source.X + source.Width, shown.X + shown.Width + margin);
+        float y1 = MathF.Min(source.Y + source.Height, shown.Y + shown.Height + margin);
+        if (shown.Width <= 0f || x1 <= x0 || y1 <= y0)
+            return default;
+        float scaleX = rect.Width / source.Width, scaleY = rect.Height / source.Height;
+        return new Rectangle(rect.X + ((x0 - source.X) * scaleX), rect.Y + ((y0 - source.Y) * scaleY), (x1 - x0) * scaleX, (y1 - y0) * scaleY);
     }
 
     private static int Column(TextAnchor a) => (int)a % 3;

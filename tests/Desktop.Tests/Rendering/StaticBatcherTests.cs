@@ -8,13 +8,16 @@ public sealed class StaticBatcherTests
     private static readonly Engine.Shader Lit = new("Lit");
 
     [Fact]
-    public void StaticGeometry_MergesPerMaterial_InChunksThatFitSixteenBitIndices()
+    public void StaticGeometry_MergesPerMaterial_InChunksPerSquareThatFitSixteenBitIndices()
     {
         var engine = new GameEngine();
         var brick = new Material("brick", Lit);
         var floor = new Material("floor", Lit);
+        // Three thousand bricks on one spot outgrow one chunk's indices; a row of them spans several squares.
         for (int i = 0; i < 3000; i++)
-            Renderer(new Vector3(i, 0f, 0f), brick, isStatic: true);
+            Renderer(new Vector3(1f, 0f, 1f), brick, isStatic: true);
+        for (int i = 0; i < 60; i++)
+            Renderer(new Vector3(i + 0.5f, 0f, 1f), brick, isStatic: true);
         Renderer(Vector3.Zero, floor, isStatic: true, MeshShape.Plane);
         Renderer(Vector3.Zero, brick, isStatic: false); // moves: drawn on its own
         Renderer(Vector3.Zero, brick, isStatic: true).Enabled = false;
@@ -24,12 +27,19 @@ public sealed class StaticBatcherTests
         var batches = StaticBatcher.Build(engine.Rendering);
 
         Assert.Equal(["brick", "floor"], batches.Select(b => b.Material.Name));
-        Assert.Equal([3000, 1], batches.Select(b => b.RendererCount));
+        Assert.Equal([3060, 1], batches.Select(b => b.RendererCount));
         var bricks = batches[0].Chunks;
-        Assert.Equal(2, bricks.Count);
         Assert.All(bricks, c => Assert.True(c.VertexCount <= MeshData.MaxVertices));
-        Assert.Equal(3000 * GeometryBuilder.BoxVertices, bricks.Sum(c => c.VertexCount));
         Assert.All(bricks, c => Assert.True(c.Indices.Max() < c.VertexCount));
+        Assert.Equal(3060 * GeometryBuilder.BoxVertices, bricks.Sum(c => c.VertexCount));
+        // The spot's chunks (the first square) and one more for each further square the row reaches.
+        int squares = (int)MathF.Ceiling(60 / StaticBatch.CellSize);
+        Assert.Equal(2 + (squares - 1), bricks.Count);
+        Assert.All(bricks, c =>
+        {
+            var (min, max) = c.Bounds();
+            Assert.True(max.X - min.X <= StaticBatch.CellSize + 1f, $"a chunk spans {min.X} to {max.X}");
+        });
     }
 
     [Fact]
