@@ -31,6 +31,8 @@ public sealed class DesktopControls : Script
     private NotebookExamples? _quiz;
     private SettingsPanel? _settingsPanel;
     private KeyBindings _keys = new();
+    private readonly List<IHoldsEscape> _escapeHolders = new(2);
+    private readonly List<IHoldsEscape> _found = new(2);
     private int _slot;
     private bool _touchSetting;
     private bool _lookingBack;
@@ -51,6 +53,8 @@ public sealed class DesktopControls : Script
         _rope = game?.playTimeNpc?.playTimeRope?.GetComponent<PlayTime_Rope>();
         _quiz = game?.notebookExamples;
         _settingsPanel = _gameCanvas?.go_PanelPause?.GetComponentInChildren<SettingsPanel>();
+        if (_gameCanvas?.go_PanelPause is { } pause)
+            CollectEscapeHolders(pause.Transform);
         if (Singleton<DesktopSettings>.Instance is { } settings)
             _keys = settings.Keys;
     }
@@ -65,7 +69,7 @@ public sealed class DesktopControls : Script
     {
         bool isPaused = IsPaused;
         // While an ad holds the game, Esc is the ad panel's own (it goes on as CONTINUE does), not a pause.
-        bool escape = Input.GetKeyDown(Key.Escape) && !(_settingsPanel?.HoldsEscape ?? false) && !IsHeldByAnAd;
+        bool escape = Input.GetKeyDown(Key.Escape) && !PauseHoldsEscape() && !IsHeldByAnAd;
         if (escape && _gameCanvas is not null)
         {
             // Esc is the pause button's key, so it works where that button can be pressed: not once a
@@ -169,6 +173,25 @@ public sealed class DesktopControls : Script
     private bool FreeKeyDown(Key key) => Input.GetKeyDown(key) && _keys.ActionOf(key) is null;
 
     private bool IsPaused => _gameCanvas?.IsPaused ?? false;
+
+    /// <summary>The settings or the quit question on the pause panel back out one step on Esc instead.</summary>
+    private bool PauseHoldsEscape()
+    {
+        for (int i = 0; i < _escapeHolders.Count; i++)
+        {
+            if (_escapeHolders[i].HoldsEscape)
+                return true;
+        }
+        return false;
+    }
+
+    private void CollectEscapeHolders(Transform t)
+    {
+        t.GameObject.GetComponents(_found);
+        _escapeHolders.AddRange(_found);
+        for (int i = 0; i < t.ChildCount; i++)
+            CollectEscapeHolders(t.GetChild(i));
+    }
 
     private static bool IsHeldByAnAd => Singleton<AdsController>.Instance is { MY_IsPaused: true } ads && IsAlive(ads);
 

@@ -163,6 +163,25 @@ public class SettingsRunTests
     }
 
     [Fact]
+    public void EscOnTheQuitQuestion_BacksOutToTheChoices_AndOnlyTheNextEscResumes()
+    {
+        using var run = new PlayRun(endless: false);
+        var hands = new MouseAndKeys(run);
+        hands.Tap(Key.Escape);
+        hands.Click("LeaveButton");
+        Assert.NotNull(run.FindButton("StayButton"));
+
+        hands.Tap(Key.Escape);
+        Assert.True(run.Game.gameCanvas!.IsPaused);
+        Assert.Null(run.FindButton("StayButton"));
+        Assert.NotNull(run.FindButton("ResumeButton"));
+
+        hands.Tap(Key.Escape);
+        Assert.False(run.Game.gameCanvas.IsPaused);
+        Assert.Equal(SceneNames.Game, run.Scene);
+    }
+
+    [Fact]
     public void QuittingFromThePause_AsksFirst_NoStaysInThePause_AndEnterOnTheMarkedResumeResumes()
     {
         using var run = new PlayRun(endless: false);

@@ -7,7 +7,7 @@ namespace GorvoSchool.Gameplay;
 /// mouse (a click on a row acts on it, the arrows beside a value step it) or the keyboard: Up, Down and
 /// Tab choose a row, Left and Right change it, Enter acts, Esc backs out one page at a time.
 /// </summary>
-public sealed partial class SettingsPanel : Script
+public sealed partial class SettingsPanel : Script, IHoldsEscape
 {
     public const string ListenHint = "Press the new key  -  Esc (or the pad's B) keeps the old one";
     public const string KeysHint = "Up/Down or Tab: choose    Left/Right: change    Enter: select    Esc: back";
