@@ -4,6 +4,8 @@ namespace GorvoSchool.Engine;
 public sealed class GameObject : EngineObject
 {
     private readonly List<Component> _components = new();
+    private ScriptCallbacks _listened;
+    private bool _listenedKnown;
     private bool _activeSelf;
 
     /// <summary>Creates an active object at the root of the current scene.</summary>
@@ -74,6 +76,7 @@ public sealed class GameObject : EngineObject
             throw new InvalidOperationException($"Cannot add {component.GetType().Name} to destroyed object '{Name}'.");
         component.Attach(this);
         _components.Add(component);
+        _listenedKnown = false;
         Engine.Objects.ComponentAdded(component);
         return component;
     }
@@ -130,7 +133,33 @@ public sealed class GameObject : EngineObject
         return null;
     }
 
-    internal void RemoveComponentEntry(Component component) => _components.Remove(component);
+    internal void RemoveComponentEntry(Component component)
+    {
+        _components.Remove(component);
+        _listenedKnown = false;
+    }
+
+    /// <summary>
+    /// The callbacks the scripts on this object override, kept until its components change: the physics step
+    /// leaves out the contacts of objects that no script listens to.
+    /// </summary>
+    internal ScriptCallbacks Listened
+    {
+        get
+        {
+            if (!_listenedKnown)
+            {
+                _listened = ScriptCallbacks.None;
+                foreach (var c in _components)
+                {
+                    if (c is Script script)
+                        _listened |= script.Callbacks;
+                }
+                _listenedKnown = true;
+            }
+            return _listened;
+        }
+    }
 
     public override string ToString() => $"GameObject '{Name}'";
 }

@@ -13,4 +13,6 @@ internal enum ScriptCallbacks
     TriggerExit = 32,
     CollisionEnter = 64,
     CollisionExit = 128,
+    Triggers = TriggerEnter | TriggerStay | TriggerExit,
+    Collisions = CollisionEnter | CollisionExit,
 }

@@ -45,28 +45,47 @@ internal sealed class ContactTracker
             grid.Gather(shape.Min.X - ContactSkin, shape.Min.Z - ContactSkin, shape.Max.X + ContactSkin, shape.Max.Z + ContactSkin, grid.NextStamp(), _nearby);
             for (int j = i + 1; j < movers.Count; j++)
                 _nearby.Add(movers[j]);
+            KeepPossiblePairs(a, bodyA, layers);
             // Registration order, so the messages go out in the order they always have.
             ColliderOrder.Sort(_nearby);
             for (int j = 0; j < _nearby.Count; j++)
-            {
-                var b = _nearby[j];
-                if (b.IsDestroyed || bodyA == b.StepBody)
-                    continue;
-                TryPair(a, bodyA, b, layers);
-            }
+                TryPair(a, _nearby[j]);
             _nearby.Clear();
         }
     }
 
-    private void TryPair(Collider a, Rigidbody bodyA, Collider b, LayerMatrix layers)
+    /// <summary>
+    /// Drops from the nearby colliders those that cannot pair with <paramref name="a"/>, before the sort and the
+    /// shape tests: its own body's, ignored layers, solids where nothing could be pushed, and pairs no script on
+    /// either side would hear of (a zone over a wall costs nothing).
+    /// </summary>
+    private void KeepPossiblePairs(Collider a, Rigidbody bodyA, LayerMatrix layers)
     {
-        var bodyB = b.StepBody;
+        var heardByA = ListenersOf(a, bodyA);
+        int kept = 0;
+        for (int j = 0; j < _nearby.Count; j++)
+        {
+            var b = _nearby[j];
+            if (b.IsDestroyed || bodyA == b.StepBody)
+                continue;
+            var bodyB = b.StepBody;
+            bool trigger = a.IsTrigger || b.IsTrigger;
+            // Solid contacts report only where something could be pushed.
+            if (!trigger && !bodyA.IsDynamic && (bodyB is null || !bodyB.IsDynamic))
+                continue;
+            if (layers.Ignores(a.Layer, b.Layer))
+                continue;
+            var heard = trigger ? ScriptCallbacks.Triggers : ScriptCallbacks.Collisions;
+            if (((heardByA | ListenersOf(b, bodyB)) & heard) == 0)
+                continue;
+            _nearby[kept++] = b;
+        }
+        _nearby.RemoveRange(kept, _nearby.Count - kept);
+    }
+
+    private void TryPair(Collider a, Collider b)
+    {
         bool trigger = a.IsTrigger || b.IsTrigger;
-        // Solid contacts report only where something could be pushed.
-        if (!trigger && !bodyA.IsDynamic && (bodyB is null || !bodyB.IsDynamic))
-            return;
-        if (layers.Ignores(a.Layer, b.Layer))
-            return;
         if (!ShapeContacts.Test(a.Shape, b.Shape, trigger ? 0f : ContactSkin, out var contact))
             return;
         var pair = new ContactPair(a, b, trigger, contact);
@@ -107,6 +126,16 @@ internal sealed class ContactTracker
 
     private static bool IsOn(Collider collider) => collider.Live && !collider.IsDestroyed;
 
+    /// <summary>What the scripts a contact of <paramref name="collider"/> is delivered to listen for: its own object's and its body's.</summary>
+    private static ScriptCallbacks ListenersOf(Collider collider, Rigidbody? body)
+    {
+        var own = collider.GameObject;
+        var listened = own.Listened;
+        if (body is not null && body.GameObject != own)
+            listened |= body.GameObject.Listened;
+        return listened;
+    }
+
     /// <summary>Forgets every pair without messages, for a world that is being reset.</summary>
     public void Clear()
     {
@@ -144,6 +173,8 @@ internal sealed class ContactTracker
 
     private void DeliverTo(GameObject target, Collider other, ContactMessage message)
     {
+        if ((target.Listened & Wants(message)) == 0)
+            return;
         target.GetComponents(_receivers);
         for (int i = 0; i < _receivers.Count; i++)
         {

@@ -35,6 +35,25 @@ public class ContactMessageTests
     }
 
     [Fact]
+    public void PairsNoScriptHears_AreNotKept_AndAListenerAddedMidOverlapHearsTheEnter()
+    {
+        var engine = EngineHarness.Create();
+        // A kinematic zone resting over a wall and a trigger: nothing on any of them listens.
+        var zone = PhysicsScene.Sphere("zone", new(0, 1, 0), 3f, trigger: true);
+        PhysicsScene.Kinematic(zone);
+        PhysicsScene.Box("wall", new(1, 1, 0), new(1, 2, 4));
+        PhysicsScene.Box("area", new(-1, 1, 0), new(1, 2, 1), trigger: true);
+        engine.RunSteps(3);
+        Assert.Equal(0, engine.Physics.ContactCount);
+
+        var log = PhysicsScene.Log<ContactLog>(zone);
+        engine.RunSteps(2);
+
+        Assert.Equal(2, engine.Physics.ContactCount);
+        Assert.Equal("+T wall +T area ~T wall ~T area", log.Take());
+    }
+
+    [Fact]
     public void SolidContact_EntersOnceWhilePressing_ExitsWhenLeaving_WithNormalTowardTheReceiver()
     {
         var engine = EngineHarness.Create();
