@@ -48,20 +48,19 @@ internal sealed class ContactTracker
             KeepPossiblePairs(a, bodyA, layers);
             // Registration order, so the messages go out in the order they always have.
             ColliderOrder.Sort(_nearby);
+            var heardByA = ListenersOf(a, bodyA);
             for (int j = 0; j < _nearby.Count; j++)
-                TryPair(a, _nearby[j]);
+                TryPair(a, heardByA, _nearby[j]);
             _nearby.Clear();
         }
     }
 
     /// <summary>
     /// Drops from the nearby colliders those that cannot pair with <paramref name="a"/>, before the sort and the
-    /// shape tests: its own body's, ignored layers, solids where nothing could be pushed, and pairs no script on
-    /// either side would hear of (a zone over a wall costs nothing).
+    /// shape tests: its own body's, ignored layers and solids where nothing could be pushed.
     /// </summary>
     private void KeepPossiblePairs(Collider a, Rigidbody bodyA, LayerMatrix layers)
     {
-        var heardByA = ListenersOf(a, bodyA);
         int kept = 0;
         for (int j = 0; j < _nearby.Count; j++)
         {
@@ -75,18 +74,20 @@ internal sealed class ContactTracker
                 continue;
             if (layers.Ignores(a.Layer, b.Layer))
                 continue;
-            var heard = trigger ? ScriptCallbacks.Triggers : ScriptCallbacks.Collisions;
-            if (((heardByA | ListenersOf(b, bodyB)) & heard) == 0)
-                continue;
             _nearby[kept++] = b;
         }
         _nearby.RemoveRange(kept, _nearby.Count - kept);
     }
 
-    private void TryPair(Collider a, Collider b)
+    private void TryPair(Collider a, ScriptCallbacks heardByA, Collider b)
     {
         bool trigger = a.IsTrigger || b.IsTrigger;
         if (!ShapeContacts.Test(a.Shape, b.Shape, trigger ? 0f : ContactSkin, out var contact))
+            return;
+        // A pair no script on either side would hear of is not kept (a zone over a wall): no message, no delivery.
+        // Asked only of touching pairs, as it reaches into the objects.
+        var heard = trigger ? ScriptCallbacks.Triggers : ScriptCallbacks.Collisions;
+        if (((heardByA | ListenersOf(b, b.StepBody)) & heard) == 0)
             return;
         var pair = new ContactPair(a, b, trigger, contact);
         _currentIndex[pair.Key] = _current.Count;
