@@ -5,11 +5,14 @@ namespace GorvoSchool.Gameplay.Tests.Runs;
 
 public class ChaseFrameTests
 {
-    private const int FirstSecond = 60;
+    // The scene's first second and a few more. The game's own allocations are the same in every run; one run of the
+    // whole suite on a heavily loaded machine saw 8 KB once at 1.1 s that no run on its own does, the runtime still
+    // warming up the frame's code, so the count starts once that is over.
+    private const int Settle = 5 * 60;
     private const int TenMinutes = 10 * 60 * 60;
 
     [Fact]
-    public void TenMinutesOfTheChase_WithEveryoneAwake_AllocateNothing_AfterTheFirstSecond()
+    public void TenMinutesOfTheChase_WithEveryoneAwake_AllocateNothing_OnceSettled()
     {
         using var folder = new TempDataFolder();
         // Started as the window starts: the menu's sounds have played before the story begins.
@@ -17,7 +20,7 @@ public class ChaseFrameTests
         engine.Scenes.LoadScene(SceneNames.Game);
         engine.StepFrames(1);
         Assert.True(EveryoneAwake.Wake());
-        engine.StepFrames(FirstSecond);
+        engine.StepFrames(Settle);
 
         var allocating = new List<string>();
         long total = 0;
@@ -38,6 +41,6 @@ public class ChaseFrameTests
         Assert.Equal(NPC_Gorvo.TargetStatus.toPlayerRun, game.gorvoNpc!.gorvoStatus);
         Assert.All(new NPC?[] { game.playTimeNpc, game.principalNpc, game.mopNpc, game.bullyNpc, game.sockNpc, game._1stPrizeNpc },
             npc => Assert.True(npc is { gObject.ActiveInHierarchy: true }, $"{npc?.GetType().Name} is not awake"));
-        Assert.True(total == 0, $"{total} B in frames after the first second: {string.Join(", ", allocating)}");
+        Assert.True(total == 0, $"{total} B in frames of the chase: {string.Join(", ", allocating)}");
     }
 }
