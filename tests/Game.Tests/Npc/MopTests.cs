@@ -78,6 +78,37 @@ public class MopTests
         }
     }
 
+    [Fact]
+    public void WithItsTwoWaypointsSideBySide_ItStillSweepsFromOneToTheOther_AndGoesHomeToRest()
+    {
+        // A map may put a character's waypoints a cell apart: the next one is already inside the sweeper's wide
+        // trigger as it arrives at the first, so no entering ever reports that arrival.
+        using var folder = new TempDataFolder();
+        string map = Path.Combine(folder.Path, "side-by-side.map");
+        File.WriteAllText(map, GorvoSchool.Gameplay.Tests.Map.EditedSchoolMap.Text("w>.|12,39=w|13,39=w"));
+        var school = GorvoSchool.Content.Map.PlayedSchool.Read(map, "side-by-side.map");
+        Assert.Null(school.Problem);
+        var engine = new GameEngine(new EngineOptions { Seed = 4 });
+        engine.Scenes.SetBuildList(GorvoSchool.Content.SceneCatalog.Scenes);
+        engine.Singletons.Set(school);
+        engine.Scenes.LoadScene(SceneNames.Game);
+        engine.StepFrames(2);
+        Assert.True(GorvoSchool.Content.Proof.EveryoneAwake.Wake());
+        var mop = Game.This!.mopNpc!;
+        var waypoints = BullySockMopRun.Waypoints(mop);
+        Assert.Equal(2, waypoints.Count);
+        Assert.True(FloorPlane.Distance(waypoints[0], waypoints[1]) < CharacterDesign.SweeperReachRadius + SchoolDesign.MarkerRadius);
+
+        bool Home() => mop.currentMovePoint == 7;
+        for (int i = 0; i < 90 * 60 && !Home(); i++)
+            engine.StepFrames(1);
+        Assert.True(Home(), $"stuck at {mop.Transform.Position} after {mop.currentMovePoint - 1} of its five waypoints");
+        Assert.True(FloorPlane.Distance(mop.Transform.Position, mop.startPosition!.Position) < Arrived);
+        // Resting on its home marker, home still its target, it has arrived once and not again every step.
+        engine.RunSeconds(CharacterDesign.SweeperRestMin - 1f);
+        Assert.Equal(7, mop.currentMovePoint);
+    }
+
     /// <summary>
     /// Waits for the sweeper to walk a straight, open stretch at least <paramref name="length"/> long and returns
     /// its way along it, so that something can be put in its path.
