@@ -8,8 +8,8 @@ namespace GorvoSchool.Desktop;
 /// </summary>
 internal sealed class StaticBatch(Engine.Material material, bool doubleSided)
 {
-    /// <summary>Side of a chunk's square in world units: a few classrooms, so a view skips most of the school.</summary>
-    public const float CellSize = 24f;
+    /// <summary>Side of a chunk's square in world units: a wing of classrooms, so a view leaves out what is behind it without many more draw calls.</summary>
+    public const float CellSize = 40f;
 
     private readonly Dictionary<(int X, int Z), MeshData> _filling = new();
 
