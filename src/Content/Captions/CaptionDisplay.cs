@@ -37,6 +37,7 @@ public sealed class CaptionDisplay : Script
     // Room for every line that may be waiting at once, so a line that starts allocates nothing.
     private readonly List<(AudioSource Source, AudioClip Clip, string Line)> _shown = new(16);
     private readonly List<RectTransform> _keepClear = new(4);
+    private readonly HashSet<string> _uncaptioned = new(StringComparer.Ordinal);
     private bool _dirty = true;
     private bool _visible;
     private CaptionSize _size = (CaptionSize)(-1);
@@ -64,7 +65,8 @@ public sealed class CaptionDisplay : Script
 
     public void StopKeepingClearOf(RectTransform rect) => _keepClear.Remove(rect);
 
-    protected override void Update()
+    // After every script's Update, so a line started this frame is on the frame drawn with its first sound.
+    protected override void LateUpdate()
     {
         for (int i = _shown.Count - 1; i >= 0; i--)
         {
@@ -125,8 +127,15 @@ public sealed class CaptionDisplay : Script
 
     private void OnStarted(AudioSource source)
     {
-        if (source.Clip is not { } clip || Spoken.GetValueOrDefault(clip.Name) is not { } line)
+        if (source.Clip is not { } clip)
             return;
+        if (Spoken.GetValueOrDefault(clip.Name) is not { } line)
+        {
+            // Only a clip added outside the table could get here; the log names it once.
+            if (clip.Group == AudioGroup.Voices && _uncaptioned.Add(clip.Name))
+                Log.Warning($"Captions: the voice clip {clip.Name} has no words in the clip table, so it plays uncaptioned.");
+            return;
+        }
         for (int i = _shown.Count - 1; i >= 0; i--)
         {
             if (ReferenceEquals(_shown[i].Source, source))

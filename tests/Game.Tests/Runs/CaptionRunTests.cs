@@ -47,6 +47,67 @@ public class CaptionRunTests
         Assert.Equal(string.Empty, Captions().Shown);
     }
 
+    [Fact]
+    public void EachCaption_IsOnScreen_FromTheFrameItsClipStarts_UntilTheFrameItStops_ThroughAWholeQuiz()
+    {
+        using var run = new PlayRun(endless: false);
+        var hands = new MouseAndKeys(run);
+        var log = run.Engine.Audio.PlayLog;
+        log.Clear();
+        // What the play log says is being spoken now, oldest first, by the source that speaks it. A clip
+        // plays out after every script's frame, so its line may stay for that one frame; nothing else lags.
+        var speaking = new List<(string Source, string Line)>();
+        var playedOut = new List<string>();
+        int read = 0, framesWithWords = 0;
+        var heard = new List<string>();
+        void Check()
+        {
+            foreach (string source in playedOut)
+                speaking.RemoveAll(s => s.Source == source);
+            playedOut.Clear();
+            for (; read < log.Count; read++)
+            {
+                var e = log[read];
+                if (e.Kind == AudioEventKind.End)
+                    playedOut.Add(e.SourceName);
+                if (e.Kind is AudioEventKind.Play or AudioEventKind.Stop or AudioEventKind.Pause)
+                    speaking.RemoveAll(s => s.Source == e.SourceName);
+                if (e.Kind == AudioEventKind.Play && CaptionDisplay.LineOf(e.ClipName) is { } line)
+                {
+                    speaking.Add((e.SourceName, $"{line.Speaker}: {line.Words}"));
+                    heard.Add(e.ClipName);
+                }
+            }
+            var expected = speaking.Skip(Math.Max(0, speaking.Count - CaptionDisplay.MaxLines)).Select(s => s.Line).ToList();
+            string shown = Captions().Shown;
+            var lines = shown.Length == 0 ? [] : shown.Split('\n');
+            Assert.True(expected.Count == lines.Length && expected.Zip(lines).All(p => p.Second.StartsWith(p.First, StringComparison.Ordinal)),
+                $"at {run.Engine.Clock.UnscaledTime:F2} s the play log speaks [{string.Join(" | ", expected)}], the captions say [{string.Join(" | ", lines)}]");
+            if (lines.Length > 0)
+                framesWithWords++;
+        }
+
+        hands.OpenNotebook(run.NearestNotebook());
+        Assert.True(read < log.Count);
+        // The second answer is wrong: the queue is cut off and nothing more is spoken, so no caption may outlive it.
+        foreach (bool right in new[] { true, false, true })
+        {
+            for (int frame = 0; frame < 60 * 7; frame++)
+            {
+                Check();
+                run.Engine.StepFrames(1);
+            }
+            Check();
+            hands.Answer(right);
+        }
+        for (int frame = 0; frame < 60 * 6; frame++)
+        {
+            Check();
+            run.Engine.StepFrames(1);
+        }
+        Assert.True(heard.Count >= 10 && framesWithWords > 60 * 6, $"{heard.Count} lines heard, {framesWithWords} frames with words: {string.Join(", ", heard)}");
+    }
+
     [Theory]
     // the player faces the teacher or turns his back -> the hint
     [InlineData(true, false)]
