@@ -37,6 +37,7 @@ public static class GameHud
         var (action, use, lookBack) = ActionButtons.BuildThumbCluster(root, hud);
         var thumbHints = KeyHints.Thumbs(root);
         var (skip, skip2) = ActionButtons.BuildSkips(root, hud);
+        GameObject[] skipKeys = [KeyHints.SkipKey(skip.Transform, ControlAction.Skip, "Y"), KeyHints.SkipKey(skip2.Transform, ControlAction.PaidSkip, "Back")];
         DetentionNotice.Build(root, hud);
         var ropeJump = RopeJumpPanel.Build(root);
         var counter = NotebookCounter.Build(root);
@@ -55,7 +56,7 @@ public static class GameHud
             isTouchLaunch = touchLaunch,
             touchButtons = [action.GameObject, lookBack.GameObject, runToggle.GameObject, pause.GameObject],
             touchAreas = [joystick.GetComponent<Image>()!, rotate.GetComponent<Image>()!],
-            keyHints = [pauseHint, runHint, .. thumbHints],
+            keyHints = [pauseHint, runHint, .. thumbHints, .. skipKeys],
         });
 
         var parts = new HudParts

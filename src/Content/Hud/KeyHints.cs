@@ -30,6 +30,15 @@ public static class KeyHints
     public static GameObject Run(Transform root, Toggle runToggle) =>
         Hint("RunHint", root, new Vector2(0.5f, 0f), new Vector2((StaminaBar.FrameSize.X / 2f) + 20f + (Size.X / 2f), StaminaBar.BarY), ControlAction.Run, string.Empty, "RUN", "RT", runToggle);
 
+    /// <summary>A key cap on a skip button's corner: the button stays, as a free pointer can still press it in a hold.</summary>
+    public static GameObject SkipKey(Transform button, ControlAction action, string padButton)
+    {
+        var cap = HudUi.Plate("KeyCap", button, new Vector2(0f, 1f), new Vector2(34f, -8f), new Vector2(56f, 32f), HudStyle.Chalk, active: false);
+        var keyText = UiBuilder.Label(cap.Transform, string.Empty, 20f, HudStyle.Ink);
+        cap.AddComponent(new KeyHint { action = action, padButton = padButton, keyText = keyText });
+        return cap;
+    }
+
     private static GameObject Hint(string name, Transform root, Vector2 anchor, Vector2 offset, ControlAction? action, string fixedKey, string caption, string padButton, Toggle? litBy = null)
     {
         var plate = HudUi.Plate(name, root, anchor, offset, Size, HudStyle.Plate, active: false);

@@ -53,6 +53,12 @@ public class TouchOnlyControlsTests
         string KeyOf(string hint) => run.Live<KeyHint>().Single(h => h.GameObject.Name == hint).keyText!.Value;
         Assert.Equal(("Esc", "E", "Q", "Shift"), (KeyOf("PauseHint"), KeyOf("ActionHint"), KeyOf("LookBackHint"), KeyOf("RunHint")));
 
+        // The skip buttons, shown in a hold, carry their keys on a corner.
+        run.Game.gameCanvas!.SkipButtonEnable(true);
+        run.Engine.StepFrames(1);
+        var skipCaps = run.Engine.AllObjects.Where(o => o.Name == "KeyCap").Select(o => (o.Transform.Parent!.GameObject.Name, o.ActiveSelf, o.GetComponent<KeyHint>()!.keyText!.Value));
+        Assert.Equal([("SkipButton", true, "X"), ("SkipButton2", true, "C")], skipCaps.OrderBy(c => c.Name));
+
         Assert.True(Singleton<DesktopSettings>.Instance!.Rebind(ControlAction.Act, Key.G));
         run.Engine.StepFrames(1);
         Assert.Equal("G", KeyOf("ActionHint"));
