@@ -38,14 +38,27 @@ public sealed class KeyHint : Script
     private Key _shown = Key.None;
     private bool _showsPad;
 
+    // Every key's name made once, so a hint first shown mid-run (a skip button's) or a rebinding allocates nothing.
+    private static readonly Dictionary<Key, string> Names = BuildNames();
+
     /// <summary>The key's name as a player reads it on his keyboard.</summary>
-    public static string NameOf(Key key) => key switch
+    public static string NameOf(Key key) => Names.TryGetValue(key, out string? name) ? name : NameFor(key);
+
+    private static string NameFor(Key key) => key switch
     {
         Key.LeftShift or Key.RightShift => "Shift",
         Key.LeftControl or Key.RightControl => "Ctrl",
         Key.LeftAlt or Key.RightAlt => "Alt",
         _ => SettingsValues.KeyName(key),
     };
+
+    private static Dictionary<Key, string> BuildNames()
+    {
+        var names = new Dictionary<Key, string>();
+        foreach (var key in Enum.GetValues<Key>())
+            names[key] = NameFor(key);
+        return names;
+    }
 
     protected override void Start()
     {
