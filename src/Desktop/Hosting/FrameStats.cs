@@ -8,8 +8,14 @@ namespace GorvoSchool.Desktop;
 /// </summary>
 internal sealed class FrameStats
 {
-    /// <summary>Frames at the start that are not measured: shader compiles, first uploads.</summary>
+    /// <summary>Frames at the start that are not measured, at the least: shader compiles, first uploads.</summary>
     public const int WarmupFrames = 60;
+
+    /// <summary>
+    /// The warm-up lasts a second of frames too, the scene's first second, whose one-off work (characters picking
+    /// their first rounds) is not the steady state the figures describe: an unthrottled window runs 60 frames in less.
+    /// </summary>
+    public const double WarmupMs = 1000;
 
     /// <summary>Frame times are counted to the hundredth of a millisecond up to this; slower frames share the last bin.</summary>
     public const double MaxFrameMs = 500;
@@ -24,6 +30,7 @@ internal sealed class FrameStats
     private readonly long[] _logicBins = new long[MaxLogicUs + 1];
     private readonly long[] _drawCallBins = new long[MaxDrawCalls + 1];
     private long _seen;
+    private double _warmupMs;
     private long _count;
     private int _maxDrawCalls;
     private long _allocatedBefore;
@@ -49,8 +56,10 @@ internal sealed class FrameStats
         long allocated = GC.GetAllocatedBytesForCurrentThread();
         long overlay = _overlayThisFrame;
         _overlayThisFrame = 0;
-        if (_seen++ < WarmupFrames)
+        if (_seen < WarmupFrames || _warmupMs < WarmupMs)
         {
+            _seen++;
+            _warmupMs += frameMs;
             _allocatedBefore = allocated;
             return;
         }
@@ -71,15 +80,15 @@ internal sealed class FrameStats
     public string Summary()
     {
         if (_count == 0)
-            return "stats: no frames measured (run more than the warm-up of " + WarmupFrames + " frames)";
+            return "stats: no frames measured (run more than the warm-up of " + WarmupFrames + " frames and a second)";
         double median = Quantile(_frameBins, 0.5) * BinMs;
         double p95 = Quantile(_frameBins, 0.95) * BinMs;
-        return $"stats: {_count} frames after {WarmupFrames} warm-up, median {median:F2} ms, 95th percentile {p95:F2} ms, draw calls median {Quantile(_drawCallBins, 0.5)} (max {_maxDrawCalls}), {AllocatedBytes} bytes allocated" + (_overlayBytes > 0 ? $" (and {_overlayBytes} by the overlay)" : string.Empty);
+        return $"stats: {_count} frames after {_seen} warm-up, median {median:F2} ms, 95th percentile {p95:F2} ms, draw calls median {Quantile(_drawCallBins, 0.5)} (max {_maxDrawCalls}), {AllocatedBytes} bytes allocated" + (_overlayBytes > 0 ? $" (and {_overlayBytes} by the overlay)" : string.Empty);
     }
 
     /// <summary>The same figures and more as one line of JSON, for scripts that compare runs.</summary>
     public string Json(string extraMembers = "") => string.Create(CultureInfo.InvariantCulture,
-        $"{{\"frames\":{_count},\"warmupFrames\":{WarmupFrames},\"medianMs\":{Quantile(_frameBins, 0.5) * BinMs:F2},\"p95Ms\":{Quantile(_frameBins, 0.95) * BinMs:F2},\"p99Ms\":{Quantile(_frameBins, 0.99) * BinMs:F2},\"logicMedianUs\":{Quantile(_logicBins, 0.5)},\"logicP95Us\":{Quantile(_logicBins, 0.95)},\"logicP99Us\":{Quantile(_logicBins, 0.99)},\"drawCallsMedian\":{Quantile(_drawCallBins, 0.5)},\"drawCallsMax\":{_maxDrawCalls},\"allocatedBytes\":{AllocatedBytes},\"allocatingFrames\":{_allocatingFrames},\"overlayAllocatedBytes\":{_overlayBytes}{(extraMembers.Length == 0 ? "" : ",")}{extraMembers}}}");
+        $"{{\"frames\":{_count},\"warmupFrames\":{_seen},\"medianMs\":{Quantile(_frameBins, 0.5) * BinMs:F2},\"p95Ms\":{Quantile(_frameBins, 0.95) * BinMs:F2},\"p99Ms\":{Quantile(_frameBins, 0.99) * BinMs:F2},\"logicMedianUs\":{Quantile(_logicBins, 0.5)},\"logicP95Us\":{Quantile(_logicBins, 0.95)},\"logicP99Us\":{Quantile(_logicBins, 0.99)},\"drawCallsMedian\":{Quantile(_drawCallBins, 0.5)},\"drawCallsMax\":{_maxDrawCalls},\"allocatedBytes\":{AllocatedBytes},\"allocatingFrames\":{_allocatingFrames},\"overlayAllocatedBytes\":{_overlayBytes}{(extraMembers.Length == 0 ? "" : ",")}{extraMembers}}}");
 
     /// <summary>The bin that holds the value at <paramref name="q"/> of the counted frames, as the sorted list's index would.</summary>
     private long Quantile(long[] bins, double q)

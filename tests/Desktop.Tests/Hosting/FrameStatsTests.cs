@@ -43,11 +43,26 @@ public sealed class FrameStatsTests
     }
 
     [Fact]
+    public void TheWarmUp_LastsItsSixtyFrames_AndTheScenesFirstSecond()
+    {
+        var stats = new FrameStats();
+        // An unthrottled window: 200 frames of 5 ms make the first second.
+        for (int i = 0; i < 200; i++)
+            stats.Add(5, 1);
+        Assert.Equal(0, stats.Count);
+        stats.Add(5, 1);
+        Assert.Equal(1, stats.Count);
+
+        using var doc = System.Text.Json.JsonDocument.Parse(stats.Json());
+        Assert.Equal(200, doc.RootElement.GetProperty("warmupFrames").GetInt32());
+    }
+
+    [Fact]
     public void TheOverlaysAllocations_AreCountedApart_AndLeaveTheGamesFramesClean()
     {
         var stats = new FrameStats();
         for (int i = 0; i < FrameStats.WarmupFrames; i++)
-            stats.Add(1, 1);
+            stats.Add(1000, 1);
         // A frame in which only the overlay reformatted its text, then one in which nothing allocated.
         long before = GC.GetAllocatedBytesForCurrentThread();
         GC.KeepAlive(new byte[4000]);
