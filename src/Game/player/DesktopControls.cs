@@ -15,8 +15,6 @@ namespace GorvoSchool.Gameplay;
 /// </summary>
 public sealed class DesktopControls : Script
 {
-    private const int SlotCount = 3;
-
     /// <summary>Set by the scene when the window plays touch controls; the component then stays off.</summary>
     public bool isTouchMode;
 
@@ -29,11 +27,9 @@ public sealed class DesktopControls : Script
     private GlobalUpdate? _globalUpdate;
     private PlayTime_Rope? _rope;
     private NotebookExamples? _quiz;
-    private SettingsPanel? _settingsPanel;
     private KeyBindings _keys = new();
     private readonly List<IHoldsEscape> _escapeHolders = new(2);
     private readonly List<IHoldsEscape> _found = new(2);
-    private int _slot;
     private bool _touchSetting;
     private bool _lookingBack;
 
@@ -52,7 +48,6 @@ public sealed class DesktopControls : Script
         _globalUpdate = game?.gloabalUpdate;
         _rope = game?.playTimeNpc?.playTimeRope?.GetComponent<PlayTime_Rope>();
         _quiz = game?.notebookExamples;
-        _settingsPanel = _gameCanvas?.go_PanelPause?.GetComponentInChildren<SettingsPanel>();
         if (_gameCanvas?.go_PanelPause is { } pause)
             CollectEscapeHolders(pause.Transform);
         if (Singleton<DesktopSettings>.Instance is { } settings)
@@ -154,11 +149,9 @@ public sealed class DesktopControls : Script
     private void ItemAndSkipKeys(bool isPaused)
     {
         var canvas = _gameCanvas;
-        if (canvas is null || isPaused || !canvas.GameObject.ActiveInHierarchy || (_quiz?.IsOpen ?? false))
+        if (canvas is null || isPaused || !canvas.GameObject.ActiveInHierarchy || (_quiz?.IsOpen ?? false) || IsHeldByAnAd)
             return;
-        if (Singleton<AdsController>.Instance is { MY_IsPaused: true } ads && IsAlive(ads))
-            return;
-        SelectSlotByKeys();
+        SelectSlotByKeys(canvas);
         if (Input.GetKeyDown(_keys[ControlAction.UseItem]))
             canvas.UseItem();
         if (Input.GetKeyDown(_keys[ControlAction.Skip]))
@@ -233,10 +226,10 @@ public sealed class DesktopControls : Script
         _player.AddRotation(dx * sensitivity * mouseDegreesPerPixel / step);
     }
 
-    private void SelectSlotByKeys()
+    private void SelectSlotByKeys(GameCanvas canvas)
     {
         // The pad may have moved the selection since; the wheel steps from where it stands now.
-        int current = _gameCanvas?.CurrentSlot ?? _slot;
+        int current = canvas.CurrentSlot;
         int slot = -1;
         if (Input.GetKeyDown(_keys[ControlAction.Slot1]) || FreeKeyDown(Key.Keypad1))
             slot = 0;
@@ -245,12 +238,10 @@ public sealed class DesktopControls : Script
         else if (Input.GetKeyDown(_keys[ControlAction.Slot3]) || FreeKeyDown(Key.Keypad3))
             slot = 2;
         else if (Input.ScrollDelta > 0f)
-            slot = (current + SlotCount - 1) % SlotCount;
+            slot = (current + GameCanvas.SlotCount - 1) % GameCanvas.SlotCount;
         else if (Input.ScrollDelta < 0f)
-            slot = (current + 1) % SlotCount;
-        if (slot < 0)
-            return;
-        _slot = slot;
-        _gameCanvas?.SelectItem(slot);
+            slot = (current + 1) % GameCanvas.SlotCount;
+        if (slot >= 0)
+            canvas.SelectItem(slot);
     }
 }
