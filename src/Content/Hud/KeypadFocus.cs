@@ -38,15 +38,14 @@ public sealed class KeypadFocus : Script
     public GameObject? hint;
 
     private GameCanvas? _hud;
+
+    /// <summary>The framed cell: row x 3 + column, or <see cref="EnterCell"/>.</summary>
     private int _cell = StartCell;
     private bool _wasAsking;
     private bool _wasReading;
     private bool _shown;
 
-    /// <summary>The framed cell: row x 3 + column, or <see cref="EnterCell"/>.</summary>
-    public int Cell => _cell;
-
-    public bool IsShown => _shown && _wasReading;
+    private bool IsShown => _shown && _wasReading;
 
     /// <summary>The keypad in cell order: the digits' rows from the top, the bottom row, enter.</summary>
     public static Button[] CellsOf(KeypadKeys keys) =>

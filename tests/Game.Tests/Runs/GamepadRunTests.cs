@@ -79,8 +79,8 @@ public class GamepadRunTests
         pad.OpenNotebook(run.NearestNotebook());
         var focus = run.Live<KeypadFocus>().Single();
         // A pad player sees the frame from the start, on the middle key.
-        Assert.True(focus.IsShown);
-        Assert.Equal(KeypadFocus.StartCell, focus.Cell);
+        Assert.True(PadHands.IsFrameShown(focus));
+        Assert.Equal(KeypadFocus.StartCell, PadHands.FramedCell(focus));
         Assert.Equal(string.Empty, run.Quiz.inputAnswer!.Text);
 
         for (int problem = 0; problem < 3; problem++)
@@ -102,13 +102,13 @@ public class GamepadRunTests
         pad.Tap(GamepadButton.DpadUp);
         pad.Tap(GamepadButton.Start);
         Assert.True(run.Game.gameCanvas!.IsPaused);
-        Assert.False(focus.IsShown);
+        Assert.False(PadHands.IsFrameShown(focus));
         pad.Tap(GamepadButton.A);
 
         Assert.False(run.Game.gameCanvas.IsPaused);
         Assert.Equal(string.Empty, run.Quiz.inputAnswer!.Text);
-        Assert.True(focus.IsShown);
-        Assert.Equal(KeypadFocus.StartCell - KeypadFocus.Columns, focus.Cell);
+        Assert.True(PadHands.IsFrameShown(focus));
+        Assert.Equal(KeypadFocus.StartCell - KeypadFocus.Columns, PadHands.FramedCell(focus));
     }
 
     [Fact]

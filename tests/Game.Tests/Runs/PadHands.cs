@@ -66,22 +66,35 @@ public sealed class PadHands
         _ => throw new ArgumentOutOfRangeException(nameof(c)),
     };
 
+    /// <summary>The frame as the player sees it: shown or not.</summary>
+    public static bool IsFrameShown(KeypadFocus focus) => focus.frame!.GameObject.ActiveSelf;
+
+    /// <summary>The cell of the key the shown frame stands over, or -1 while it is hidden or over no key.</summary>
+    public static int FramedCell(KeypadFocus focus)
+    {
+        if (!IsFrameShown(focus))
+            return -1;
+        var at = focus.frame!.AnchoredPosition;
+        return Array.FindIndex(focus.cells, key => key.GetComponent<RectTransform>()!.AnchoredPosition == at);
+    }
+
     private void GoTo(KeypadFocus focus, int cell)
     {
         // The first move only shows the frame.
-        if (!focus.IsShown)
+        if (!IsFrameShown(focus))
             Tap(GamepadButton.DpadUp);
-        for (int guard = 0; focus.Cell != cell && guard < 12; guard++)
+        for (int guard = 0; FramedCell(focus) != cell && guard < 12; guard++)
         {
+            int at = FramedCell(focus);
             if (cell == KeypadFocus.EnterCell)
                 Tap(GamepadButton.DpadLeft);
-            else if (focus.Cell == KeypadFocus.EnterCell)
+            else if (at == KeypadFocus.EnterCell)
                 Tap(GamepadButton.DpadRight);
-            else if (focus.Cell / KeypadFocus.Columns != cell / KeypadFocus.Columns)
-                Tap(focus.Cell / KeypadFocus.Columns < cell / KeypadFocus.Columns ? GamepadButton.DpadDown : GamepadButton.DpadUp);
+            else if (at / KeypadFocus.Columns != cell / KeypadFocus.Columns)
+                Tap(at / KeypadFocus.Columns < cell / KeypadFocus.Columns ? GamepadButton.DpadDown : GamepadButton.DpadUp);
             else
-                Tap(focus.Cell % KeypadFocus.Columns < cell % KeypadFocus.Columns ? GamepadButton.DpadRight : GamepadButton.DpadLeft);
+                Tap(at % KeypadFocus.Columns < cell % KeypadFocus.Columns ? GamepadButton.DpadRight : GamepadButton.DpadLeft);
         }
-        Assert.Equal(cell, focus.Cell);
+        Assert.Equal(cell, FramedCell(focus));
     }
 }
