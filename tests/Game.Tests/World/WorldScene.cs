@@ -8,7 +8,7 @@ namespace GorvoSchool.Gameplay.Tests.World;
 /// <summary>
 /// A small game scene made by the game's own builders: every scene's long-lived objects (settings, shop,
 /// ads, the audio manager with the game's sounds), the player and his driver, and the game's HUD; its
-/// widgets are read from what the HUD was given. Doors, walkers and markers are added on demand.
+/// widgets are read from what the HUD was given.
 /// </summary>
 public sealed class WorldScene
 {
@@ -120,19 +120,6 @@ public sealed class WorldScene
         for (int i = 0; i < 3; i++)
             items[i] = (Game.DynamicItemType)Array.IndexOf(ItemSprites, Slots[i].Sprite);
         return items;
-    }
-
-    public int Plays(string clipName) => Engine.Audio.PlayLog.CountOf(AudioEventKind.Play, clipName);
-
-    public int PlaysOn(string sourceName)
-    {
-        int n = 0;
-        foreach (var entry in Engine.Audio.PlayLog)
-        {
-            if (entry.Kind == AudioEventKind.Play && entry.SourceName == sourceName)
-                n++;
-        }
-        return n;
     }
 
     /// <summary>Moves a body and lets enough frames pass for a physics step to notice.</summary>
