@@ -52,7 +52,9 @@ public sealed class Door : ClickableItem
         else if (Game.This?.story is { isDoorsUnlocked: false } story)
         {
             AudioManager.This.MY_Play2D(AUDIO_CLIP_2D.GORVO_NEED_TWO_NOTEBOOKS, 1f, false, false);
-            story.ReportStartDoorRefused();
+            // The screen's line names the start doors, so a door the lock or detention holds does not show it.
+            if (Array.IndexOf(story.startLockDoors, this) >= 0)
+                story.ReportStartDoorRefused();
         }
     }
 

@@ -41,6 +41,31 @@ public class GuidanceRunTests
         Assert.False(line.IsShowing);
     }
 
+    /// <summary>
+    /// A yellow door held by the player's own lock still has the teacher say his two-notebooks line when it is
+    /// bumped before the start doors open, but the screen's line, which names the start doors, stays off.
+    /// </summary>
+    [Fact]
+    public void AYellowDoorHeldByTheLock_DoesNotShowTheStartDoorsLine()
+    {
+        using var r = Items.ItemRun.Asleep();
+        var run = r.Run;
+        var line = run.Live<StoryLine>().Single();
+        var door = r.DoorOf(Game.DoorType.Yellow);
+        r.Hold(Game.DynamicItemType.Lock);
+        r.Face(door);
+        r.Use();
+        Assert.False(door.GetUnlock());
+        int mark = r.LogMark;
+
+        run.Engine.Input.PressKey(Key.W);
+        run.Engine.RunSeconds(1f);
+        run.Engine.Input.ReleaseKey(Key.W);
+
+        Assert.Equal(1, r.PlaysSince(mark, AudioManager.This.GetClip2D(AUDIO_CLIP_2D.GORVO_NEED_TWO_NOTEBOOKS)));
+        Assert.False(line.IsShowing);
+    }
+
     [Fact]
     public void ACharacterWalkingIntoALockedStartDoor_SaysNothing_TheRefusalIsForThePlayer()
     {
