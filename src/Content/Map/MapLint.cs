@@ -38,6 +38,7 @@ public static class MapLint
         CheckWaypoints(map, problems);
         CheckTeacherPoints(map, problems);
         CheckSweeperArea(map, problems);
+        CheckWalkersBeforeStartDoors(topology, problems);
 
         var starts = map.CellsOf(CellKind.PlayerStart);
         if (starts.Count > 0)
@@ -167,6 +168,40 @@ public static class MapLint
                 touches |= map.KindAt(home + step) == CellKind.SweeperNoisyArea;
             if (!touches)
                 problems.Add(new(home, MapRules.SweeperArea, "the sweeper's home must lie in its noisy area"));
+        }
+    }
+
+    /// <summary>
+    /// The characters walk from the first quiz on, long before the start doors open: a waypoint that lies beyond
+    /// them from where a character sets off leaves it pressing at a shut door, and a principal whose office opens
+    /// only onto his waypoints through them never walks out after a catch, sees the player leave, and catches him
+    /// again and again. The bully jumps, so any cell serves him.
+    /// </summary>
+    private static void CheckWalkersBeforeStartDoors(MapTopology topology, List<MapProblem> problems)
+    {
+        var map = topology.Map;
+        foreach (var character in CharacterCells.All)
+        {
+            if (character == SchoolCharacter.Bully)
+                continue;
+            var from = new List<CellKind> { CharacterCells.Home(character) };
+            if (character == SchoolCharacter.Principal)
+                from.Add(CellKind.PrincipalDetentionSpot);
+            foreach (var kind in from)
+            {
+                var starts = map.CellsOf(kind);
+                if (starts.Count != 1)
+                    continue;
+                var reach = topology.Reach(starts[0], startDoorsOpen: false);
+                foreach (var waypoint in map.CellsOf(CharacterCells.Waypoint(character)))
+                {
+                    if (!topology.IsReached(reach, waypoint))
+                    {
+                        problems.Add(new(waypoint, MapRules.WaypointsBeforeStartDoors,
+                            $"{CellKinds.Meaning(CharacterCells.Waypoint(character))} lies beyond a start door from the {CellKinds.Meaning(kind)} at {starts[0]}"));
+                    }
+                }
+            }
         }
     }
 

@@ -17,4 +17,5 @@ public static class MapRules
     public const string OnlyOne = "only-one";
     public const string TeacherPoints = "teacher-points";
     public const string SweeperArea = "sweeper-area";
+    public const string WaypointsBeforeStartDoors = "waypoint-start-doors";
 }

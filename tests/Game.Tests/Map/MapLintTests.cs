@@ -36,9 +36,22 @@ public class MapLintTests
     [InlineData("29,11=.", "map teacher-points: 1 teacher door point(s) missing: found 2 of 3")]
     [InlineData("h>.|2,10=h", "map teacher-points: 1 teacher school point(s), the teacher needs at least 2 to wander")]
     [InlineData("*>.", "(5, 40) sweeper-area: the sweeper's home must lie in its noisy area")]
+    // Every principal waypoint in the hall: from his office he would only walk out once the start doors open.
+    [InlineData("i>.|25,16=i|30,16=i", "(25, 16) waypoint-start-doors: principal waypoint lies beyond a start door from the principal home at (44, 12)")]
+    [InlineData("i>.|25,16=i|30,16=i", "(30, 16) waypoint-start-doors: principal waypoint lies beyond a start door from the principal detention spot at (43, 11)")]
+    [InlineData("25,17=j", "(25, 17) waypoint-start-doors: jump-rope girl waypoint lies beyond a start door from the jump-rope girl home at (15, 40)")]
     public void BrokenMap_NamesTheCellAndTheRule(string edits, string expected)
     {
         Assert.Contains(expected, EditedSchoolMap.Problems(edits));
+    }
+
+    [Theory]
+    [InlineData("")]
+    // The bully jumps between his places, so the shut start doors never hold him.
+    [InlineData("25,17=u")]
+    public void TheShippedSchool_AndABullyPlaceInTheHall_PassTheStartDoorRule(string edits)
+    {
+        Assert.DoesNotContain(EditedSchoolMap.Problems(edits), p => p.Contains(MapRules.WaypointsBeforeStartDoors, StringComparison.Ordinal));
     }
 
     [Fact]
