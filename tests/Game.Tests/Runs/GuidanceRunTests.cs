@@ -66,6 +66,37 @@ public class GuidanceRunTests
         Assert.False(line.IsShowing);
     }
 
+    // A door refused during detention or the rope game: the line keeps clear of the notice's title and the count,
+    // and of the aiming dot, from the full window to a small one, a tall one and a wide phone.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(800, 450)]
+    [InlineData(800, 600)]
+    [InlineData(2400, 1080)]
+    public void TheStoryLine_NeverCoversTheDetentionNotice_TheRopeCount_OrTheAimingDot(int width, int height)
+    {
+        using var run = new PlayRun(endless: false, onDisk: false);
+        run.Engine.Ui.ScreenWidth = width;
+        run.Engine.Ui.ScreenHeight = height;
+        run.StandBefore(run.Story.startLockDoors[0]!.Transform, distance: 2.2f);
+        run.Engine.Input.PressKey(Key.W);
+        run.Engine.RunSeconds(1f);
+        run.Engine.Input.ReleaseKey(Key.W);
+        run.Game.gameCanvas!.EnablePrincipalPunishText(true);
+        run.Engine.AllObjects.Single(o => o.Name == "RopeJumpPanel").SetActive(true);
+        run.Engine.StepFrames(1);
+        var line = run.Live<StoryLine>().Single();
+        Assert.True(line.IsShowing);
+
+        var lineRect = line.plate!.GetComponent<RectTransform>()!.GetScreenRect();
+        foreach (string name in new[] { "DetentionNotice", "JumpCount" })
+        {
+            var other = run.Live<RectTransform>().Single(r => r.GameObject.Name == name).GetScreenRect();
+            Assert.True(lineRect.Y >= other.Y + other.Height || other.Y >= lineRect.Y + lineRect.Height, $"the story line {lineRect} covers {name} {other} at {width}x{height}");
+        }
+        Assert.True(lineRect.Y > height / 2f, $"the story line {lineRect} reaches the aiming dot at {width}x{height}");
+    }
+
     [Fact]
     public void ACharacterWalkingIntoALockedStartDoor_SaysNothing_TheRefusalIsForThePlayer()
     {
