@@ -6,7 +6,7 @@ namespace GorvoSchool.Content.Hud;
 
 /// <summary>
 /// The pause card's two faces: its choices, and the question before a run is given up. Each pause opens on
-/// the choices; Esc on the question backs out to them, as NO, STAY does, rather than resuming the run.
+/// the choices; Esc (or the pad's B) on the question backs out to them, as NO, STAY does, rather than resuming the run.
 /// </summary>
 public sealed class PauseCard : Script, IHoldsEscape
 {
@@ -29,7 +29,7 @@ public sealed class PauseCard : Script, IHoldsEscape
 
     protected override void Update()
     {
-        if (IsAsking && Input.GetKeyDown(Key.Escape))
+        if (IsAsking && Input.GetNavDown(UiNav.Cancel))
         {
             _backedOutFrame = Time.FrameCount;
             ShowChoices();

@@ -28,8 +28,7 @@ public sealed class DesktopControls : Script
     private PlayTime_Rope? _rope;
     private NotebookExamples? _quiz;
     private KeyBindings _keys = new();
-    private readonly List<IHoldsEscape> _escapeHolders = new(2);
-    private readonly List<IHoldsEscape> _found = new(2);
+    private PauseEscape? _pauseEscape;
     private bool _touchSetting;
     private bool _lookingBack;
 
@@ -48,8 +47,7 @@ public sealed class DesktopControls : Script
         _globalUpdate = game?.gloabalUpdate;
         _rope = game?.playTimeNpc?.playTimeRope?.GetComponent<PlayTime_Rope>();
         _quiz = game?.notebookExamples;
-        if (_gameCanvas?.go_PanelPause is { } pause)
-            CollectEscapeHolders(pause.Transform);
+        _pauseEscape = new PauseEscape(_gameCanvas?.go_PanelPause);
         if (Singleton<DesktopSettings>.Instance is { } settings)
             _keys = settings.Keys;
     }
@@ -63,8 +61,7 @@ public sealed class DesktopControls : Script
     protected override void Update()
     {
         bool isPaused = IsPaused;
-        // While an ad holds the game, Esc is the ad panel's own (it goes on as CONTINUE does), not a pause.
-        bool escape = Input.GetKeyDown(Key.Escape) && !PauseHoldsEscape() && !IsHeldByAnAd;
+        bool escape = Input.GetKeyDown(Key.Escape) && (_pauseEscape?.IsFree ?? false);
         if (escape && _gameCanvas is not null)
         {
             // Esc is the pause button's key, so it works where that button can be pressed: not once a
@@ -149,7 +146,7 @@ public sealed class DesktopControls : Script
     private void ItemAndSkipKeys(bool isPaused)
     {
         var canvas = _gameCanvas;
-        if (canvas is null || isPaused || !canvas.GameObject.ActiveInHierarchy || (_quiz?.IsOpen ?? false) || IsHeldByAnAd)
+        if (canvas is null || isPaused || !canvas.GameObject.ActiveInHierarchy || (_quiz?.IsOpen ?? false) || PauseEscape.IsHeldByAnAd)
             return;
         SelectSlotByKeys(canvas);
         if (Input.GetKeyDown(_keys[ControlAction.UseItem]))
@@ -166,27 +163,6 @@ public sealed class DesktopControls : Script
     private bool FreeKeyDown(Key key) => Input.GetKeyDown(key) && _keys.ActionOf(key) is null;
 
     private bool IsPaused => _gameCanvas?.IsPaused ?? false;
-
-    /// <summary>The settings or the quit question on the pause panel back out one step on Esc instead.</summary>
-    private bool PauseHoldsEscape()
-    {
-        for (int i = 0; i < _escapeHolders.Count; i++)
-        {
-            if (_escapeHolders[i].HoldsEscape)
-                return true;
-        }
-        return false;
-    }
-
-    private void CollectEscapeHolders(Transform t)
-    {
-        t.GameObject.GetComponents(_found);
-        _escapeHolders.AddRange(_found);
-        for (int i = 0; i < t.ChildCount; i++)
-            CollectEscapeHolders(t.GetChild(i));
-    }
-
-    private static bool IsHeldByAnAd => Singleton<AdsController>.Instance is { MY_IsPaused: true } ads && IsAlive(ads);
 
     /// <summary>Q, or the right button with the pointer locked, looks back while held, as the look-back button does.</summary>
     private void LookBackByKeys(bool isLocked)

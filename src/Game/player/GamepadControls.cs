@@ -21,7 +21,7 @@ public sealed class GamepadControls : Script
     private GlobalUpdate? _globalUpdate;
     private PlayTime_Rope? _rope;
     private NotebookExamples? _quiz;
-    private SettingsPanel? _settingsPanel;
+    private PauseEscape? _pauseEscape;
     private bool _lookingBack;
     private bool _running;
     private bool _wasHeld;
@@ -35,7 +35,7 @@ public sealed class GamepadControls : Script
         _globalUpdate = game?.gloabalUpdate;
         _rope = game?.playTimeNpc?.playTimeRope?.GetComponent<PlayTime_Rope>();
         _quiz = game?.notebookExamples;
-        _settingsPanel = _gameCanvas?.go_PanelPause?.GetComponentInChildren<SettingsPanel>();
+        _pauseEscape = new PauseEscape(_gameCanvas?.go_PanelPause);
     }
 
     protected override void OnDisable()
@@ -80,12 +80,13 @@ public sealed class GamepadControls : Script
 
     /// <summary>
     /// Start is the pause button and B the way back out of the pause, as Esc is: not once a game-over has
-    /// taken the HUD away, and not while the settings page on the pause has B for its own pages.
+    /// taken the HUD away, not while a part of the pause panel has B for backing out one step (the settings
+    /// pages, the quit question), and not while an ad holds the game.
     /// </summary>
     private bool PauseButtons(GamepadState pad, bool isPaused)
     {
         var canvas = _gameCanvas;
-        if (canvas is null || (_settingsPanel?.HoldsEscape ?? false))
+        if (canvas is null || !(_pauseEscape?.IsFree ?? false))
             return false;
         if (pad.GetButtonDown(GamepadButton.Start))
         {
@@ -118,7 +119,7 @@ public sealed class GamepadControls : Script
         var canvas = _gameCanvas;
         if (canvas is null || isPaused || !canvas.GameObject.ActiveInHierarchy || (_quiz?.IsOpen ?? false))
             return;
-        if (Singleton<AdsController>.Instance is { MY_IsPaused: true } ads && IsAlive(ads))
+        if (PauseEscape.IsHeldByAnAd)
             return;
         if (pad.GetButtonDown(GamepadButton.X))
             canvas.UseItem();

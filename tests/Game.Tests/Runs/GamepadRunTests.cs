@@ -177,6 +177,40 @@ public class GamepadRunTests
     }
 
     [Fact]
+    public void BOnTheQuitQuestion_BacksOutToTheChoices_AndOnlyTheNextBResumes()
+    {
+        using var run = new PlayRun(endless: false, onDisk: false);
+        var pad = new PadHands(run);
+        var hud = run.Game.gameCanvas!;
+        pad.Tap(GamepadButton.Start);
+        new MouseAndKeys(run).Click("LeaveButton");
+        Assert.NotNull(run.FindButton("StayButton"));
+
+        pad.Tap(GamepadButton.B);
+        Assert.True(hud.IsPaused);
+        Assert.Null(run.FindButton("StayButton"));
+        Assert.NotNull(run.FindButton("ResumeButton"));
+
+        pad.Tap(GamepadButton.B);
+        Assert.False(hud.IsPaused);
+    }
+
+    [Fact]
+    public void StartWhileAnAdHoldsTheRun_LeavesTheRunUnpausedUnderTheAdsPause()
+    {
+        using var run = new PlayRun(endless: false, onDisk: false);
+        var pad = new PadHands(run);
+        run.Engine.RunSeconds(2f);
+        AdsController.This.MY_ShowRewardedVideo(static () => { });
+        run.Engine.RunSeconds(7f);
+        Assert.True(Front.FrontScene.IsShown(run.Engine, "PanelPause"));
+
+        pad.Tap(GamepadButton.Start);
+
+        Assert.False(run.Game.gameCanvas!.IsPaused);
+    }
+
+    [Fact]
     public void OnThePauseCard_TheDpadAndA_OpenTheSettings_BBacksOutOfThemFirst_ThenResumes()
     {
         using var run = new PlayRun(endless: false, onDisk: false);
