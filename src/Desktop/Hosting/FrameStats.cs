@@ -17,6 +17,10 @@ internal sealed class FrameStats
     /// </summary>
     public const double WarmupMs = 1000;
 
+    // A frame counts toward the warm-up's second for no more than this: the first one, which builds the scene, can
+    // take a second of real time on its own, while the game moves on by at most a frame's step.
+    private const double WarmupFrameCapMs = 100;
+
     /// <summary>Frame times are counted to the hundredth of a millisecond up to this; slower frames share the last bin.</summary>
     public const double MaxFrameMs = 500;
 
@@ -59,7 +63,7 @@ internal sealed class FrameStats
         if (_seen < WarmupFrames || _warmupMs < WarmupMs)
         {
             _seen++;
-            _warmupMs += frameMs;
+            _warmupMs += Math.Min(frameMs, WarmupFrameCapMs);
             _allocatedBefore = allocated;
             return;
         }

@@ -46,15 +46,17 @@ public sealed class FrameStatsTests
     public void TheWarmUp_LastsItsSixtyFrames_AndTheScenesFirstSecond()
     {
         var stats = new FrameStats();
-        // An unthrottled window: 200 frames of 5 ms make the first second.
-        for (int i = 0; i < 200; i++)
+        // An unthrottled window: a first frame that built the scene for two seconds counts as a tenth of one, and 180
+        // frames of 5 ms make up the rest of the first second.
+        stats.Add(2000, 1);
+        for (int i = 0; i < 180; i++)
             stats.Add(5, 1);
         Assert.Equal(0, stats.Count);
         stats.Add(5, 1);
         Assert.Equal(1, stats.Count);
 
         using var doc = System.Text.Json.JsonDocument.Parse(stats.Json());
-        Assert.Equal(200, doc.RootElement.GetProperty("warmupFrames").GetInt32());
+        Assert.Equal(181, doc.RootElement.GetProperty("warmupFrames").GetInt32());
     }
 
     [Fact]
