@@ -84,6 +84,9 @@ public class NPC_PlayTime : NPC_NavMove
         playTimeRope?.SetActive(true);
         StopRoutine(RushRoutine);
         isRush = false;
+        // A rest left over from an earlier end (the player stepping away from her) would arm her zone mid-game,
+        // and after this game she would catch him again at once.
+        CancelInvoke(nameof(PunishRelax));
     }
 
     /// <summary>Ends the game (or nothing, if none runs) and lets the player go; her zone comes back 30 seconds later.</summary>
@@ -91,8 +94,11 @@ public class NPC_PlayTime : NPC_NavMove
     {
         playTimeRope?.SetActive(false);
         EnableMove(true, true);
-        if (Game.This?.gloabalUpdate is { } driver)
+        var game = Game.This;
+        if (game?.gloabalUpdate is { } driver)
             driver.Enabled = true;
+        // The rope's skip is gone with the rope; another hold still on the player keeps its buttons.
+        game?.gameCanvas?.RefreshSkipButtons();
         Invoke(_punishRelax, RelaxSeconds, nameof(PunishRelax));
     }
 

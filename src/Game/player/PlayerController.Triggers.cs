@@ -58,8 +58,9 @@ public sealed partial class PlayerController
                 break;
             case Tags.PlayTime:
                 isPlayTime = true;
-                gameCanvas?.SkipButtonEnable(true);
                 game?.playTimeNpc?.PlayerPunish();
+                // Only a game she starts is a hold: brushing past a wandering girl offers no skip that does nothing.
+                gameCanvas?.RefreshSkipButtons();
                 break;
             case Tags.Principal:
                 game?.principalNpc?.PlayerPunish();
@@ -187,7 +188,7 @@ public sealed partial class PlayerController
     public void SkipCurrentPunish()
     {
         var game = Game.This;
-        if (isPlayTime)
+        if (IsInRopeGame)
         {
             game?.playTimeNpc?.PlayerSkipPunish();
         }
@@ -217,13 +218,17 @@ public sealed partial class PlayerController
     /// </summary>
     public bool CanSkipPunish()
     {
-        var game = Game.This;
-        if (isPlayTime)
-            return game?.playTimeNpc?.playTimeRope is { ActiveInHierarchy: true };
-        if (is1stPrize || isMop)
+        if (IsInRopeGame || is1stPrize || isMop)
             return true;
+        var game = Game.This;
         return isPrincipalPunish && game?.principalNpc is { IsPlayerPunish: true };
     }
+
+    /// <summary>
+    /// Held in her rope game; standing by her after it ended (the scissors, a skip) is no hold, so another that
+    /// holds him then (the robot, the sweeper) is the one a skip ends.
+    /// </summary>
+    private bool IsInRopeGame => isPlayTime && Game.This?.playTimeNpc?.playTimeRope is { ActiveInHierarchy: true };
 
     private void UnsetTrigger()
     {

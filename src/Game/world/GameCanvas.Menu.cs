@@ -67,6 +67,9 @@ public sealed partial class GameCanvas
             skipButtonObject2?.SetActive(_isOn);
     }
 
+    /// <summary>Shows the skip buttons exactly while a hold that a skip would end holds the player.</summary>
+    public void RefreshSkipButtons() => SkipButtonEnable(CanSkip());
+
     /// <summary>Takes or clicks what the player aims at, and swings the hand whether or not anything was hit.</summary>
     public void ActionButton()
     {

@@ -80,6 +80,56 @@ public class SkipTests
         Assert.False(r.Hud.skipButtonObject2.ActiveSelf);
     }
 
+    /// <summary>The rope game ended while the player still stands in her trigger (the scissors, the fifth jump) takes its skip buttons with it.</summary>
+    [Theory]
+    [InlineData("the scissors")]
+    [InlineData("the fifth jump")]
+    public void TheRopeGameEndedBesideHer_TakesItsSkipButtonsAway(string ending)
+    {
+        using var r = ItemRun.Awake();
+        Shop.This!.Gorvok = 100;
+        r.CaughtByGirl();
+        if (ending == "the scissors")
+        {
+            r.Hold(Game.DynamicItemType.Scissors);
+            r.Use();
+        }
+        else
+        {
+            var rope = r.Girl.playTimeRope!.GetComponent<PlayTime_Rope>()!;
+            rope.GetComponent<Animator>()!.Enabled = false;
+            for (int jump = 0; jump < PlayTime_Rope.JumpsToWin; jump++)
+            {
+                rope.PlayTimeRopeWait();
+                rope.JumpActionDown();
+                rope.JumpActionUp();
+            }
+        }
+
+        Assert.False(r.Girl.playTimeRope!.ActiveSelf);
+        Assert.True(r.Player.isPlayTime, "The player left her trigger; the case shows nothing.");
+        Assert.False(r.Hud.skipButtonObject!.ActiveSelf);
+        Assert.False(r.Hud.skipButtonObject2!.ActiveSelf);
+        // Nothing holds him: a press of the paid key's button takes nothing.
+        r.Hud.Action_Skip2();
+        Assert.Equal(100, Shop.This.Gorvok);
+    }
+
+    /// <summary>Touching a wandering girl holds nobody, so no skip is offered; the rope game she starts offers both.</summary>
+    [Fact]
+    public void BrushingPastAWanderingGirl_OffersNoSkip()
+    {
+        using var r = ItemRun.Awake();
+        Shop.This!.Gorvok = 100;
+        r.Girl.sphereColliderZone!.Enabled = false;
+        r.Run.Teleport(FloorPlane.AtHeight(r.Girl.tform!.Position, r.Player.Transform.Position.Y), Vector3.UnitZ);
+
+        Assert.True(r.Player.isPlayTime, "The player never touched her.");
+        Assert.False(r.Girl.playTimeRope!.ActiveSelf);
+        Assert.False(r.Hud.skipButtonObject!.ActiveSelf);
+        Assert.False(r.Hud.skipButtonObject2!.ActiveSelf);
+    }
+
     /// <summary>Both holds at once: one skip ends the rope game first, and the robot's carry keeps its buttons.</summary>
     [Fact]
     public void ASkipInTheRopeGameWhileTheRobotCarries_EndsTheRopeGame_AndKeepsTheButtonsForTheRobot()
@@ -122,7 +172,7 @@ public class SkipTests
 
     /// <summary>
     /// Neither skip is paid for without a hold that holds the player: none at all, a wandering girl merely
-    /// touched (her skip button shows, her rope is not turning), or the principal's rush before his catch.
+    /// touched (her rope is not turning), or the principal's rush before his catch.
     /// </summary>
     [Theory]
     [InlineData("no hold")]

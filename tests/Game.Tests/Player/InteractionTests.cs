@@ -101,11 +101,14 @@ public class InteractionTests
         var robot = Character<FirstPrizeProbe>(scene, "Robot");
         scene.Game.playTimeNpc = girl;
         scene.Game._1stPrizeNpc = robot;
+        // Her turning rope is what makes standing by her a hold.
+        scene.Engine.Build(() => girl.playTimeRope = new GameObject("Rope"));
         scene.Player.isPlayTime = true;
         scene.Player.is1stPrize = true;
         scene.Player.SkipCurrentPunish();
         Assert.Equal((1, 0), (girl.Skipped, robot.Skipped));
-        scene.Player.isPlayTime = false;
+        // Her game is over while he still stands by her: the next skip is the robot's.
+        girl.playTimeRope!.SetActive(false);
         scene.Player.SkipCurrentPunish();
         Assert.Equal(1, robot.Skipped);
     }
