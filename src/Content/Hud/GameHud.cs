@@ -49,7 +49,7 @@ public static class GameHud
         // After the quiz, so a quiz can still be paused; the pause panel covers everything.
         var pause = PauseMenu.BuildButton(root);
         var pauseHint = KeyHints.Pause(root);
-        var (resume, quit) = PauseMenu.BuildPanel(root, hud);
+        var (resume, quit, quitGame) = PauseMenu.BuildPanel(root, hud);
         var (screamer, deathCanvas, deathScreens) = GameOverScreens.Build();
         var touchOnly = canvas.GameObject.AddComponent(new TouchOnlyControls
         {
@@ -76,6 +76,7 @@ public static class GameHud
             PauseButton = pause,
             ResumeButton = resume,
             QuitButton = quit,
+            QuitGameButton = quitGame,
             SkipButton = skip,
             SkipButton2 = skip2,
             Keypad = keys,

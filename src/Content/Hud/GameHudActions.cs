@@ -21,6 +21,8 @@ public sealed class GameHudActions(GameCanvas canvas, NotebookExamples quiz) : I
 
     public void Quit() => canvas.Action_Quit();
 
+    public void QuitGame() => canvas.Action_QuitGame();
+
     // The player is reached through the registry: he is built after the HUD.
     public void LookBack(bool isOn) => Game.This?.playerController?.LookBack(isOn);
 

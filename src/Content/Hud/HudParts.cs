@@ -35,7 +35,11 @@ public sealed record HudParts
 
     public required Button ResumeButton { get; init; }
 
+    /// <summary>The YES of the question before quitting to the menu.</summary>
     public required Button QuitButton { get; init; }
+
+    /// <summary>The YES of the question before quitting to the desktop.</summary>
+    public required Button QuitGameButton { get; init; }
 
     public required Button SkipButton { get; init; }
 

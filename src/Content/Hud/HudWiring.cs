@@ -21,6 +21,7 @@ public static class HudWiring
         parts.PauseButton.OnClick.AddListener(() => actions.Pause(true));
         parts.ResumeButton.OnClick.AddListener(() => actions.Pause(false));
         parts.QuitButton.OnClick.AddListener(actions.Quit);
+        parts.QuitGameButton.OnClick.AddListener(actions.QuitGame);
         parts.LookBack.Held.AddListener(actions.LookBack);
 
         var keys = parts.Keypad;

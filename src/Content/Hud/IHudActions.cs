@@ -22,7 +22,11 @@ public interface IHudActions
 
     void Pause(bool isOn);
 
+    /// <summary>Leaves the run for the menu.</summary>
     void Quit();
+
+    /// <summary>Leaves the run and the application.</summary>
+    void QuitGame();
 
     void LookBack(bool isOn);
 

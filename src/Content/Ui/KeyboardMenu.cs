@@ -30,6 +30,9 @@ public sealed class KeyboardMenu : Script
         MoveToShown(1);
     }
 
+    /// <summary>Puts the mark on a button of the column; on the first shown one for none.</summary>
+    public void MoveTo(Button? button) => MoveTo(button is null ? 0 : Math.Max(0, Array.IndexOf(buttons, button)));
+
     protected override void Update()
     {
         if (settingsPanel is not null && settingsPanel.HoldsEscape)

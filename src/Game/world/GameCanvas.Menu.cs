@@ -44,6 +44,16 @@ public sealed partial class GameCanvas
         Scenes.LoadScene(SceneNames.Menu);
     }
 
+    /// <summary>
+    /// Quitting to the desktop from the pause: at once, with no video to watch first, as a desktop player
+    /// expects of a paused game. Everything stored is on the disk before the host is asked to close.
+    /// </summary>
+    public void Action_QuitGame()
+    {
+        Store.Save();
+        Application.Quit();
+    }
+
     // What runs on real time (the quiz's closing pause) may set the clock going while the panel is up; the
     // world stays held and that clock is the one resuming brings back. Late, so no physics step runs first.
     protected override void LateUpdate()

@@ -74,6 +74,8 @@ public class HudLayoutTests
         Assert.Same(parts.ResumeButton, Owner(fixture.Engine, HudFixture.Centre(parts.ResumeButton)));
         parts.Hud.go_PanelPause.GetComponentInChildren<PauseCard>()!.AskToQuit();
         Assert.Same(parts.QuitButton, Owner(fixture.Engine, HudFixture.Centre(parts.QuitButton)));
+        parts.Hud.go_PanelPause.GetComponentInChildren<PauseCard>()!.AskToQuitGame();
+        Assert.Same(parts.QuitGameButton, Owner(fixture.Engine, HudFixture.Centre(parts.QuitGameButton)));
         var play = PlayWidgets(parts);
         foreach (var widget in play)
             Assert.DoesNotContain(Owner(fixture.Engine, HudFixture.Centre(widget)), play);

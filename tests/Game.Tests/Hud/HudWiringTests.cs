@@ -13,6 +13,7 @@ public class HudWiringTests
         "Pause" => parts.PauseButton,
         "Resume" => parts.ResumeButton,
         "Quit" => parts.QuitButton,
+        "QuitGame" => parts.QuitGameButton,
         "Minus" => parts.Keypad.Minus,
         "Clear" => parts.Keypad.Clear,
         "Enter" => parts.Keypad.Enter,
@@ -28,6 +29,7 @@ public class HudWiringTests
     [InlineData("play", "Pause", "Pause(True)")]
     [InlineData("pause", "Resume", "Pause(False)")]
     [InlineData("quit question", "Quit", "Quit()")]
+    [InlineData("desktop question", "QuitGame", "QuitGame()")]
     [InlineData("quiz", "0", "KeypadInput(0)")]
     [InlineData("quiz", "1", "KeypadInput(1)")]
     [InlineData("quiz", "2", "KeypadInput(2)")]
@@ -54,6 +56,10 @@ public class HudWiringTests
             case "quit question":
                 fixture.Parts.Hud.go_PanelPause!.SetActive(true);
                 fixture.Parts.Hud.go_PanelPause.GetComponentInChildren<PauseCard>()!.AskToQuit();
+                break;
+            case "desktop question":
+                fixture.Parts.Hud.go_PanelPause!.SetActive(true);
+                fixture.Parts.Hud.go_PanelPause.GetComponentInChildren<PauseCard>()!.AskToQuitGame();
                 break;
             case "quiz":
                 fixture.Parts.Quiz.gObject!.SetActive(true);

@@ -24,6 +24,8 @@ public sealed class RecordingHudActions : IHudActions
 
     public void Quit() => Add("Quit", string.Empty);
 
+    public void QuitGame() => Add("QuitGame", string.Empty);
+
     public void LookBack(bool isOn) => Add("LookBack", isOn.ToString());
 
     public void KeypadInput(string text) => Add("KeypadInput", text);
