@@ -55,6 +55,12 @@ internal static class DoorBuilder
         var body = SchoolBuild.AddBox(root, SchoolDesign.CellSize, SchoolDesign.DoorLeafThickness, trigger: false);
         var image = root.AddComponent(new SpriteRenderer { Sprite = closed, Billboard = false });
 
+        // The leaf is off while the door stands open; the lock and the oil are aimed at this shape, open or shut.
+        var aim = SchoolBuild.Create("DoorAim", root.Transform, Vector3.Zero, SchoolDesign.ClickableTag, SchoolDesign.DoorAimLayer);
+        for (int layer = 0; layer < Physics.LayerCount; layer++)
+            Physics.IgnoreLayerCollision(SchoolDesign.DoorAimLayer, layer);
+        SchoolBuild.AddBox(aim, SchoolDesign.CellSize, SchoolDesign.DoorLeafThickness, trigger: false);
+
         var volume = SchoolBuild.Create("DoorTrigger", root.Transform, Vector3.Zero, layer: SchoolDesign.SchoolTriggerLayer);
         var trigger = SchoolBuild.AddBox(volume, SchoolDesign.DoorTriggerWidth, SchoolDesign.DoorTriggerDepth, trigger: true);
         return new DoorObjects(kind, cell, root, body, trigger, image, open, closed);

@@ -20,6 +20,7 @@ public static class SchoolDesign
     public const int IgnoredByTapLayer = Layers.NoTap;
     public const int SchoolTriggerLayer = Layers.SchoolTriggers;
     public const int TapTargetLayer = Layers.TapTargets;
+    public const int DoorAimLayer = Layers.DoorAim;
     public const int DefaultLayer = 0;
 
     // Doors: a picture that fills the opening, a thin solid leaf, a trigger that reaches most of a cell each way.

@@ -23,4 +23,10 @@ public static class Layers
 
     /// <summary>Solid shapes only rays meet, so a tap (which passes triggers) finds a thing lying on the floor; nothing collides with them.</summary>
     public const int TapTargets = 20;
+
+    /// <summary>
+    /// A door's shape whether it stands open or shut, met only by the aim of an item used on a door: an open door's
+    /// leaf is off, and a tap through an open doorway must still reach what lies beyond it. Nothing collides with it.
+    /// </summary>
+    public const int DoorAim = 21;
 }

@@ -15,6 +15,7 @@ public sealed partial class PlayerController
     private static readonly Vector2 ViewCentre = new(0.5f, 0.5f);
 
     private const int TapTargetMask = 1 << Layers.TapTargets;
+    private const int DoorAimMask = 1 << Layers.DoorAim;
 
     private readonly List<Collider> _aroundEye = new();
 
@@ -35,13 +36,30 @@ public sealed partial class PlayerController
     /// <summary>What a tap would reach now: the clickable aimed at and within reach, or null.</summary>
     public ClickableItem? AimedClickable() => AimAt(Tags.ClickableItem, out var target) ? target.GetComponent<ClickableItem>() : null;
 
-    /// <summary>The door of <paramref name="_doorType"/> aimed at and within reach, or null.</summary>
+    /// <summary>
+    /// The door of <paramref name="_doorType"/> aimed at and within reach, or null; open or shut. Standing in the
+    /// doorway the player looks through the door, not at it, so it is not aimed at.
+    /// </summary>
     public Door? CheckNeedDoor(Game.DoorType _doorType)
     {
-        if (!AimAt(Tags.ClickableItem, out var target))
+        if (cam2 is null)
             return null;
-        var door = target.GetComponent<Door>();
-        return door is not null && door.doorType == _doorType ? door : null;
+        var ray = cam2.ViewportPointToRay(ViewCentre);
+        if (!Physics.Raycast(ray, out var hit, takeDistance, itemsMask | DoorAimMask, hitTriggers: false) || !hit.GameObject.CompareTag(Tags.ClickableItem))
+            return null;
+        var door = hit.GameObject.GetComponentInParent<Door>();
+        if (door is null || door.doorType != _doorType)
+            return null;
+        return FloorPlane.Distance(Body.Position, door.Transform.Position) <= takeRadius ? door : null;
+    }
+
+    /// <summary>Whether the player's body overlaps <paramref name="solid"/>'s shape, switched on or not.</summary>
+    public bool Overlaps(Collider solid)
+    {
+        if (sphereCollider is null)
+            return false;
+        var centre = sphereCollider.Transform.Position + sphereCollider.Center;
+        return Vector3.Distance(solid.ClosestPoint(centre), centre) < sphereCollider.Radius;
     }
 
     /// <summary>The fixed object of <paramref name="_staticItemType"/> aimed at and within reach, or null.</summary>

@@ -46,7 +46,8 @@ public sealed partial class PlayerController : Script
     private int _1stPrizeMask = SightOf(Layers.FirstPrize);
     private int sockMask = SightOf(Layers.Sock);
     private int gorvoMask = SightOf(Layers.Gorvo);
-    private int itemsMask = ~(1 << Layers.NoTap);
+    // Door aim shapes are for items used on doors alone: a tap through an open doorway reaches what lies beyond.
+    private int itemsMask = ~((1 << Layers.NoTap) | (1 << Layers.DoorAim));
     private int bullyMask = SightOf(Layers.Bully);
     private bool isStealthBonus;
     public Camera? cam2;

@@ -91,11 +91,14 @@ public sealed partial class GameCanvas
 
     /// <summary>
     /// Only a yellow door that is open to all takes the lock: one locked by the story (the start doors) or by
-    /// the lock itself would be unlocked by the lock's release.
+    /// the lock itself would be unlocked by the lock's release. An open door locks too, its leaf switching on at
+    /// once, so not while the player's body stands in the leaf: he would be shut inside it.
     /// </summary>
     private void UseLock(Game game, PlayerController player)
     {
         if (game.lockItem is not { } lockItem || player.CheckNeedDoor(Game.DoorType.Yellow) is not { } door || !door.GetUnlock())
+            return;
+        if (door.boxCollider is { } leaf && player.Overlaps(leaf))
             return;
         Consume();
         lockItem.LockDoor(door);
