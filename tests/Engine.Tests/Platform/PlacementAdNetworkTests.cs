@@ -96,6 +96,42 @@ public class PlacementAdNetworkTests
     }
 
     [Fact]
+    public void AListenerLeavingInItsCallback_LetsTheOthersHearIt_AndHearsNoMore()
+    {
+        var leaving = new LeavingListener();
+        PlacementAds.AddListener(leaving);
+        PlacementAds.Initialize("1234567");
+        _engine.RunSeconds(0.55f);
+
+        Assert.Equal(["ready video"], leaving.Heard);
+        Assert.Equal(["ready video", "ready rewardedVideo"], _journal.Entries);
+    }
+
+    // A load lands a second into the launch's first scene, in the middle of play: it must not cost the frame anything.
+    [Fact]
+    public void ALoadLanding_AllocatesNothing_InTheFrameItLands()
+    {
+        long landing = 0;
+        for (int run = 0; run < 2; run++)
+        {
+            var engine = EngineHarness.Create();
+            var network = engine.Platform.Placements;
+            network.AddPlacement("video");
+            network.AddPlacement("rewardedVideo", isRewarded: true);
+            network.AddListener(new LeavingListener { Stays = true });
+            network.Initialize("1234567");
+            landing = 0;
+            while (!network.IsReady("rewardedVideo"))
+            {
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                engine.StepFrames(1);
+                landing = GC.GetAllocatedBytesForCurrentThread() - before;
+            }
+        }
+        Assert.Equal(0, landing);
+    }
+
+    [Fact]
     public void Initialize_RefusesAnEmptyGameId_AndASecondCall()
     {
         PlacementAds.Initialize(" ");
@@ -166,5 +202,32 @@ public class PlacementAdNetworkTests
         PlacementAds.Initialize("1234567");
         _engine.RunSeconds(Network.LoadDelay + 0.05f);
         _journal.Entries.Clear();
+    }
+
+    private sealed class LeavingListener : IPlacementAdListener
+    {
+        public List<string> Heard { get; } = new(capacity: 4);
+
+        public bool Stays { get; init; }
+
+        public void OnAdReady(string placementId)
+        {
+            if (Stays)
+                return;
+            Heard.Add($"ready {placementId}");
+            PlacementAds.RemoveListener(this);
+        }
+
+        public void OnAdError(string message)
+        {
+        }
+
+        public void OnAdStarted(string placementId)
+        {
+        }
+
+        public void OnAdFinished(string placementId, PlacementAdResult result)
+        {
+        }
     }
 }

@@ -5,10 +5,8 @@ namespace GorvoSchool.Gameplay.Tests.Runs;
 
 public class ChaseFrameTests
 {
-    // The scene's first second and a few more. The game's own allocations are the same in every run; one run of the
-    // whole suite on a heavily loaded machine saw 8 KB once at 1.1 s that no run on its own does, the runtime still
-    // warming up the frame's code, so the count starts once that is over.
-    private const int Settle = 5 * 60;
+    // The scene's first second, when its loads, first sounds and first ads land; from there every frame counts.
+    private const int Settle = 60;
     private const int TenMinutes = 10 * 60 * 60;
 
     [Fact]

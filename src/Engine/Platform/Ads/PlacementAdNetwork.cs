@@ -10,6 +10,11 @@ public sealed class PlacementAdNetwork : SimulatedAdNetwork
     private readonly Dictionary<string, PlacementState> _placements = new(StringComparer.Ordinal);
     private readonly HashSet<string> _rewarded = new(StringComparer.Ordinal);
     private readonly List<IPlacementAdListener> _listeners = new();
+    private readonly List<IPlacementAdListener> _snapshot = new(capacity: 4);
+
+    // Made with the network, not cached on first use: the first load lands a second into the launch's first scene.
+    private readonly Action<IPlacementAdListener, string> _announceReady = static (l, p) => l.OnAdReady(p);
+    private bool _eaching;
     private float _retryInterval = 5f;
 
     internal PlacementAdNetwork(Clock clock, EngineLog log)
@@ -110,7 +115,7 @@ public sealed class PlacementAdNetwork : SimulatedAdNetwork
             if (failure is null)
             {
                 _placements[placementId] = PlacementState.Ready;
-                Each(static (l, p) => l.OnAdReady(p), placementId);
+                Each(_announceReady, placementId);
                 return;
             }
             _placements[placementId] = PlacementState.NoFill;
@@ -121,11 +126,27 @@ public sealed class PlacementAdNetwork : SimulatedAdNetwork
 
     private void Error(string message) => Each(static (l, m) => l.OnAdError(m), message);
 
-    // Over a copy: a listener may remove itself from its callback.
+    // Over a copy, as a listener may remove itself from its callback. The copy is kept for the next event, so a
+    // load landing mid-game allocates nothing; an event raised from inside a callback takes a copy of its own.
     private void Each(Action<IPlacementAdListener, string> call, string argument)
     {
-        var listeners = _listeners.ToArray();
-        foreach (var l in listeners)
-            call(l, argument);
+        if (_eaching)
+        {
+            foreach (var l in _listeners.ToArray())
+                call(l, argument);
+            return;
+        }
+        _eaching = true;
+        _snapshot.AddRange(_listeners);
+        try
+        {
+            foreach (var l in _snapshot)
+                call(l, argument);
+        }
+        finally
+        {
+            _snapshot.Clear();
+            _eaching = false;
+        }
     }
 }
