@@ -14,9 +14,9 @@ public sealed class SettingsWindowTests
         Assert.DoesNotContain("ERROR", shot.Log(), StringComparison.Ordinal);
         var png = Assert.IsType<Png>(shot.Image);
         // The title's yellow across the top of the card, the marked first row's amber under it.
-        int title = Enumerable.Range(48, 25).Sum(y => CountNear(png, y, (255, 204, 51)));
+        int title = Enumerable.Range(80, 30).Sum(y => CountNear(png, y, (255, 204, 51)));
         Assert.True(title > 400, $"no title: {title} yellow pixels");
-        var (r, g, b) = png[600, 123];
+        var (r, g, b) = png[600, 149];
         Assert.True(r > 80 && g > 60 && b < 70, $"the first row is not marked: {r},{g},{b}");
     }
 

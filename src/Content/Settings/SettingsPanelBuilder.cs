@@ -17,6 +17,10 @@ public static class SettingsPanelBuilder
     private const float RowWidth = 700f;
     private const float TopRow = 236f;
 
+    // The card stands low enough that its title clears the menu's banner strip (56 high at the top), at any window shape.
+    private static readonly Vector2 CardPlace = new(0f, -25f);
+    private static readonly Vector2 CardSize = new(760f, 650f);
+
     private static readonly Color CardColor = new(0.1f, 0.1f, 0.16f, 0.97f);
     private static readonly Color FocusColor = new(1f, 0.8f, 0.2f, 0.28f);
     private static readonly Color ArrowColor = new(1f, 1f, 1f, 0.14f);
@@ -24,10 +28,10 @@ public static class SettingsPanelBuilder
     /// <summary>Builds the panel hidden under <paramref name="root"/>; the caller opens it.</summary>
     public static SettingsPanel Build(Transform root)
     {
-        var (go, card) = HudUi.VeiledCard(PanelName, root, Vector2.Zero, new Vector2(760f, 690f), CardColor, HudStyle.Veil, HudStyle.Accent);
+        var (go, card) = HudUi.VeiledCard(PanelName, root, CardPlace, CardSize, CardColor, HudStyle.Veil, HudStyle.Accent);
         var centre = new Vector2(0.5f, 0.5f);
-        HudUi.Label("Title", card.Transform, centre, new Vector2(0f, 298f), new Vector2(700f, 50f), "SETTINGS", 40f, HudStyle.Accent);
-        var hint = HudUi.Label("Hint", card.Transform, centre, new Vector2(0f, -322f), new Vector2(720f, 30f), SettingsPanel.KeysHint, 17f, HudStyle.Chalk);
+        HudUi.Label("Title", card.Transform, centre, new Vector2(0f, 290f), new Vector2(700f, 50f), "SETTINGS", 40f, HudStyle.Accent);
+        var hint = HudUi.Label("Hint", card.Transform, centre, new Vector2(0f, -303f), new Vector2(720f, 30f), SettingsPanel.KeysHint, 17f, HudStyle.Chalk);
 
         var panel = go.AddComponent(new SettingsPanel { go_Panel = go, hintText = hint });
         var general = UiBuilder.Fill("GeneralPage", card.Transform);
@@ -49,7 +53,7 @@ public static class SettingsPanelBuilder
     {
         // The keys page has more rows, so they stand closer.
         bool keys = item >= SettingsItem.FirstKey;
-        float pitch = keys ? 35f : 42f;
+        float pitch = keys ? 34f : 42f;
         float rowHeight = pitch - 4f;
         float fontSize = keys ? 22f : 24f;
         var centre = new Vector2(0.5f, 0.5f);

@@ -222,6 +222,51 @@ public class SettingsRunTests
         Assert.Equal(SceneNames.Menu, engine.Scenes.ActiveScene.Name);
     }
 
+    [Theory]
+    // the reference screen, a tall window and a wide one
+    [InlineData(1280, 720)]
+    [InlineData(600, 700)]
+    [InlineData(1280, 400)]
+    public void OverTheMenu_TheSettingsTitleAndEveryRow_LieClearOfTheAdBanner(int width, int height)
+    {
+        using var folder = new TempDataFolder();
+        var engine = GameBoot.Start(seed: 4, folder.Path);
+        engine.Ui.ScreenWidth = width;
+        engine.Ui.ScreenHeight = height;
+        engine.RunSeconds(2f);
+        var banner = engine.AllObjects.Single(o => o.Name == "Banner");
+        Assert.True(banner.ActiveInHierarchy, "no banner over the menu");
+        engine.AllObjects.Single(o => o.Name == "SettingsButton").GetComponent<Button>()!.OnClick.Invoke();
+        engine.StepFrames(1);
+        var panel = engine.AllObjects.Select(o => o.GetComponent<SettingsPanel>()).Single(p => p is not null)!;
+        var strip = banner.GetComponent<RectTransform>()!.GetScreenRect();
+        foreach (bool keysPage in new[] { false, true })
+        {
+            panel.ShowPage(keysPage);
+            engine.StepFrames(1);
+            var shown = engine.AllObjects
+                .Where(o => o.ActiveInHierarchy && (o.Name == "Title" || o.Name.StartsWith("Row", StringComparison.Ordinal)) && IsUnder(o, panel.GameObject))
+                .ToList();
+            Assert.True(shown.Count > 12, $"{shown.Count} rows and title found");
+            foreach (var o in shown)
+            {
+                var r = o.GetComponent<RectTransform>()!.GetScreenRect();
+                bool overlaps = r.X < strip.X + strip.Width && strip.X < r.X + r.Width && r.Y < strip.Y + strip.Height && strip.Y < r.Y + r.Height;
+                Assert.False(overlaps, $"{o.Name} at {r} lies under the banner at {strip}");
+            }
+        }
+    }
+
+    private static bool IsUnder(GameObject o, GameObject root)
+    {
+        for (var t = o.Transform; t is not null; t = t.Parent)
+        {
+            if (ReferenceEquals(t.GameObject, root))
+                return true;
+        }
+        return false;
+    }
+
     [Fact]
     public void EnterOnTheMenusSettingsBack_ClosesThePanel_AndDoesNotAlsoPressTheMarkedMenuButton()
     {
