@@ -127,7 +127,7 @@ public sealed class KeypadFocus : Script
             _shown = true;
             var key = cells[_cell];
             if (key.Interactable && key.GameObject.ActiveInHierarchy)
-                key.OnClick.Invoke();
+                key.PressByKey();
         }
     }
 

@@ -44,7 +44,7 @@ public sealed class KeyboardMenu : Script
         else if (Input.GetNavDown(UiNav.Down) || Input.GetKeyDown(Key.Tab))
             Move(1);
         else if (Input.GetNavDown(UiNav.Submit) && !IsAltHeld() && IsShown(_focus) && IsOnTop(buttons[_focus]))
-            buttons[_focus].OnClick.Invoke();
+            buttons[_focus].PressByKey();
         else if (!IsShown(_focus))
             MoveToShown(1);
     }

@@ -108,7 +108,7 @@ public sealed class PanelKeys : Script
         switch (focused)
         {
             case Button button:
-                button.OnClick.Invoke();
+                button.PressByKey();
                 break;
             case Toggle toggle:
                 toggle.IsOn = !toggle.IsOn;

@@ -6,7 +6,7 @@ namespace GorvoSchool.Desktop;
 
 /// <summary>
 /// How a button or toggle shows the pointer on it: lit and a little larger under a free pointer, darker
-/// and a little smaller while pressed. Only the widget's own picture changes; its caption stays put.
+/// and a little smaller while pressed (by the pointer, or for a moment by a key or the pad). Only the widget's own picture changes; its caption stays put.
 /// </summary>
 internal static class ButtonLook
 {
@@ -26,15 +26,16 @@ internal static class ButtonLook
     {
         if (widget is not (Engine.Button or Toggle) || !widget.Interactable)
             return;
+        bool pressed = widget is Engine.Button button ? button.LooksPressed : widget.IsPressed;
         if (color.A == 0)
         {
-            if (widget.IsPressed)
+            if (pressed)
                 color = ClearPressed;
             else if (widget.IsHovered)
                 color = ClearHover;
             return;
         }
-        if (widget.IsPressed)
+        if (pressed)
         {
             rect = Scale(rect, 1f - PressShrink);
             color = new Color((byte)(color.R * PressDark), (byte)(color.G * PressDark), (byte)(color.B * PressDark), color.A);

@@ -78,6 +78,23 @@ public class HoverTests
     }
 
     [Fact]
+    public void APressByKey_Clicks_AndLooksPressedForAFewFramesOnly()
+    {
+        var (scene, button, _) = Scene();
+        int clicks = 0;
+        button.OnClick.AddListener(() => clicks++);
+
+        button.PressByKey();
+        Assert.Equal(1, clicks);
+        Assert.True(button.LooksPressed);
+        Assert.False(button.IsPressed);
+        scene.Engine.StepFrames(Button.KeyPressFrames - 1);
+        Assert.True(button.LooksPressed);
+        scene.Engine.StepFrames(1);
+        Assert.False(button.LooksPressed);
+    }
+
+    [Fact]
     public void HoveringEveryFrame_AllocatesNothing()
     {
         var (scene, _, _) = Scene();
