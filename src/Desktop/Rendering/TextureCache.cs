@@ -74,6 +74,20 @@ internal sealed class TextureCache : IDisposable
     /// <summary>The file a texture asset lives in ("wall" means wall.png).</summary>
     public static string FileName(string assetName) => Path.HasExtension(assetName) ? assetName : assetName + ".png";
 
+    private const int MaxStackName = 256;
+
+    // FileName written into buffer; empty when it does not fit.
+    private static ReadOnlySpan<char> FileNameIn(string assetName, Span<char> buffer)
+    {
+        if (Path.HasExtension(assetName))
+            return assetName;
+        if (assetName.Length + 4 > buffer.Length)
+            return default;
+        assetName.CopyTo(buffer);
+        ".png".CopyTo(buffer[assetName.Length..]);
+        return buffer[..(assetName.Length + 4)];
+    }
+
     /// <summary>"wall_plain" drawn by a "red" shader is "wall_plain_red".</summary>
     public static string VariantName(string assetName, string variant)
     {
@@ -92,8 +106,17 @@ internal sealed class TextureCache : IDisposable
 
     private Texture2D LoadFile(string assetName, bool pointFilter)
     {
+        // Found by its file name in a buffer on the stack: a picture met first mid-game (a character's other side,
+        // a door opening) is already uploaded, and finding it must not cost the frame a string.
+        Span<char> buffer = stackalloc char[MaxStackName];
+        if (FileNameIn(assetName, buffer) is { IsEmpty: false } name && _files.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(name, out var cached))
+        {
+            if (_filterUnset.GetAlternateLookup<ReadOnlySpan<char>>().Remove(name) && cached.Id != _missing.Id)
+                Raylib.SetTextureFilter(cached, pointFilter ? TextureFilter.Point : TextureFilter.Bilinear);
+            return cached;
+        }
         string file = FileName(assetName);
-        if (_files.TryGetValue(file, out var cached))
+        if (_files.TryGetValue(file, out cached))
         {
             if (_filterUnset.Remove(file) && cached.Id != _missing.Id)
                 Raylib.SetTextureFilter(cached, pointFilter ? TextureFilter.Point : TextureFilter.Bilinear);
