@@ -158,9 +158,10 @@ public partial class NPC_1stPrize
         }
     }
 
+    // Carried by the spray it rides along; its charge gathers no speed of its own until it is let go.
     private void Accelerate(float perSecond)
     {
-        if (navMeshAgent is not null)
+        if (navMeshAgent is not null && !IsSpeedOff)
             navMeshAgent.Speed = MathF.Min(navMeshAgent.Speed + (perSecond * Time.DeltaTime), MaxSpeed);
     }
 

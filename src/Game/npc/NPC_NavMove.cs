@@ -19,6 +19,9 @@ public class NPC_NavMove : NPC
     public bool isRush;
     public SphereCollider? colliderToMop;
 
+    /// <summary>Its speed is held off by a carrier: it rides and walks nowhere of its own until let go.</summary>
+    public bool IsSpeedOff { get; private set; }
+
     protected Transform? playerTform;
 
     private float _plannedAt = float.NegativeInfinity;
@@ -41,7 +44,7 @@ public class NPC_NavMove : NPC
             return;
         }
         navMeshAgent.Enabled = true;
-        navMeshAgent.Speed = navSpeed;
+        navMeshAgent.Speed = IsSpeedOff ? 0f : navSpeed;
         if (_isAuto)
             SetNewRandomTarget();
     }
@@ -94,6 +97,7 @@ public class NPC_NavMove : NPC
     /// <summary>Stands still or walks on; the agent stays enabled and keeps its destination.</summary>
     public void EnableSpeed(bool _isOn)
     {
+        IsSpeedOff = !_isOn;
         if (navMeshAgent is not null)
             navMeshAgent.Speed = _isOn ? navSpeed : 0f;
     }

@@ -78,8 +78,10 @@ public sealed class Item_BSoda : Script
     {
         if (CarriedBy(other) is { } npc)
         {
+            // A collider the character switches off (the robot's catcher, between its rushes) has not left the
+            // cloud: it stays carried, and the collider counts again once it is back on.
             int i = myNPC.IndexOf(npc);
-            if (i >= 0 && --_npcContacts[i] == 0)
+            if (i >= 0 && --_npcContacts[i] == 0 && other.IsActiveAndEnabled)
                 Release(i);
             return;
         }
