@@ -2,6 +2,7 @@ using System.Numerics;
 
 namespace GorvoSchool.Engine.Tests.Audio;
 
+[Collection(AllocationCounting.Name)]
 public class AudioAllocationTests
 {
     [Fact]

@@ -2,6 +2,7 @@ using System.Numerics;
 
 namespace GorvoSchool.Engine.Tests.Navigation;
 
+[Collection(AllocationCounting.Name)]
 public class NavigationAllocationTests
 {
     /// <summary>

@@ -2,6 +2,7 @@ using System.Numerics;
 
 namespace GorvoSchool.Engine.Tests.Physics;
 
+[Collection(AllocationCounting.Name)]
 public class PhysicsAllocationTests
 {
     /// <summary>

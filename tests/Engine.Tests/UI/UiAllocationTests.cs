@@ -1,5 +1,6 @@
 namespace GorvoSchool.Engine.Tests.UI;
 
+[Collection(AllocationCounting.Name)]
 public class UiAllocationTests
 {
     [Fact]

@@ -1,5 +1,6 @@
 namespace GorvoSchool.Gameplay.Tests.Meta;
 
+[Collection(AllocationCounting.Name)]
 public class EconomyFrameTests
 {
     [Fact]
