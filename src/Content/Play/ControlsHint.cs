@@ -1,3 +1,4 @@
+using GorvoSchool.Content.Hud;
 using GorvoSchool.Engine;
 using GorvoSchool.Gameplay;
 
@@ -40,12 +41,7 @@ public sealed class ControlsHint : Script
     /// <summary>The hint for a set of keys; the default keys give <see cref="Message"/>.</summary>
     public static string MessageFor(KeyBindings keys)
     {
-        string Name(ControlAction action) => keys[action] switch
-        {
-            Key.LeftShift or Key.RightShift => "Shift",
-            Key.LeftControl or Key.RightControl => "Ctrl",
-            var key => SettingsValues.KeyName(key),
-        };
+        string Name(ControlAction action) => KeyHint.NameOf(keys[action]);
         string slots = keys[ControlAction.Slot1] == Key.Digit1 && keys[ControlAction.Slot2] == Key.Digit2 && keys[ControlAction.Slot3] == Key.Digit3
             ? "1-3"
             : $"{Name(ControlAction.Slot1)} {Name(ControlAction.Slot2)} {Name(ControlAction.Slot3)}";
