@@ -8,16 +8,8 @@ namespace GorvoSchool.Gameplay.Tests.Content;
 /// </summary>
 public class SceneOnItsOwnTests
 {
-    public static TheoryData<string> SceneNames()
-    {
-        var data = new TheoryData<string>();
-        foreach (var scene in SceneCatalog.Scenes)
-            data.Add(scene.Name);
-        return data;
-    }
-
     [Theory]
-    [MemberData(nameof(SceneNames))]
+    [MemberData(nameof(ShippedGame.EverySceneName), MemberType = typeof(ShippedGame))]
     public void AScene_RunsItsFirstSecondsWhenStartedOnItsOwn(string scene)
     {
         var engine = new GameEngine(new EngineOptions { Seed = 3 });

@@ -5,16 +5,8 @@ namespace GorvoSchool.Gameplay.Tests.Content;
 /// <summary>Full-screen pictures keep their shape on a window of any shape: they cover it, never stretch.</summary>
 public class ScreenArtTests
 {
-    public static TheoryData<string> SceneNames()
-    {
-        var data = new TheoryData<string>();
-        foreach (var scene in SceneCatalog.Scenes)
-            data.Add(scene.Name);
-        return data;
-    }
-
     [Theory]
-    [MemberData(nameof(SceneNames))]
+    [MemberData(nameof(ShippedGame.EverySceneName), MemberType = typeof(ShippedGame))]
     public void EveryPictureSpreadOverAWholeCanvas_CoversIt(string scene)
     {
         var engine = new GameEngine(new EngineOptions { Seed = 3 });

@@ -13,6 +13,15 @@ namespace GorvoSchool.Gameplay.Tests;
 /// </summary>
 public static class ShippedGame
 {
+    /// <summary>Every scene of the game's build list, by name, for tests that go through them all.</summary>
+    public static TheoryData<string> EverySceneName()
+    {
+        var data = new TheoryData<string>();
+        foreach (var scene in SceneCatalog.Scenes)
+            data.Add(scene.Name);
+        return data;
+    }
+
     /// <param name="arrange">
     /// Runs after the scene is built and before anything in it wakes, for the few tests that lay out a fault
     /// the shipped school does not have (a character with too few waypoints, say).
