@@ -5,8 +5,6 @@ namespace GorvoSchool.Engine;
 /// <summary>The command that opens a checked link in the system browser, started without a shell.</summary>
 public static class BrowserCommand
 {
-    public static DesktopSystem Current => RunningSystem.Current;
-
     public static ProcessStartInfo For(Uri link, DesktopSystem system)
     {
         var start = new ProcessStartInfo(system switch

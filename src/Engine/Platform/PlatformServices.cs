@@ -46,7 +46,7 @@ public sealed class PlatformServices
             _log.Write(LogLevel.Warning, $"Not opening \"{Printable(link)}\": {refusal}.");
             return false;
         }
-        var start = BrowserCommand.For(uri, BrowserCommand.Current);
+        var start = BrowserCommand.For(uri, RunningSystem.Current);
         try
         {
             _urlLauncher.Start(start);
