@@ -21,15 +21,9 @@ public sealed class DesktopControls : Script
     /// <summary>Degrees of turn per pixel of locked mouse motion, per unit of the user's sensitivity.</summary>
     public float mouseDegreesPerPixel = PlayerDesign.MouseDegreesPerPixel;
 
-    private PlayerController? _player;
-    private HiddenJoystickPanel? _joystick;
-    private GameCanvas? _gameCanvas;
-    private GlobalUpdate? _globalUpdate;
-    private PlayTime_Rope? _rope;
-    private NotebookExamples? _quiz;
     private KeyBindings _keys = new();
-    private PauseEscape? _pauseEscape;
     private bool _touchSetting;
+    private ControlTargets _targets = new(null);
     private bool _lookingBack;
 
     protected override void Awake()
@@ -40,14 +34,7 @@ public sealed class DesktopControls : Script
 
     protected override void Start()
     {
-        var game = Game.This;
-        _player = game?.playerController;
-        _joystick = game?.screenJoystick;
-        _gameCanvas = game?.gameCanvas;
-        _globalUpdate = game?.gloabalUpdate;
-        _rope = game?.playTimeNpc?.playTimeRope?.GetComponent<PlayTime_Rope>();
-        _quiz = game?.notebookExamples;
-        _pauseEscape = new PauseEscape(_gameCanvas?.go_PanelPause);
+        _targets = new ControlTargets(Game.This);
         if (Singleton<DesktopSettings>.Instance is { } settings)
             _keys = settings.Keys;
     }
@@ -55,21 +42,21 @@ public sealed class DesktopControls : Script
     protected override void OnDisable()
     {
         // Whatever the keys held is let go, so a switch to touch leaves nothing walking.
-        _joystick?.SetKeyDirection(Vector2.Zero);
+        _targets.Joystick?.SetKeyDirection(Vector2.Zero);
     }
 
     protected override void Update()
     {
         bool isPaused = IsPaused;
-        bool escape = Input.GetKeyDown(Key.Escape) && (_pauseEscape?.IsFree ?? false);
-        if (escape && _gameCanvas is not null)
+        var canvas = _targets.Canvas;
+        if (canvas is not null && Input.GetKeyDown(Key.Escape) && _targets.PauseEscape.IsFree)
         {
             // Esc is the pause button's key, so it works where that button can be pressed: not once a
             // game-over has taken the HUD away. Resuming gives a frozen quiz its frozen clock back.
             if (isPaused)
-                _gameCanvas.Action_Pause(false);
-            else if (_gameCanvas.GameObject.ActiveInHierarchy)
-                _gameCanvas.Action_Pause(true);
+                canvas.Action_Pause(false);
+            else if (canvas.GameObject.ActiveInHierarchy)
+                canvas.Action_Pause(true);
             isPaused = IsPaused;
         }
         if (SwitchedToTouch())
@@ -77,20 +64,20 @@ public sealed class DesktopControls : Script
         // The rope game stops the walk and frees the pointer, so its jump is read before those.
         if (!isPaused && Time.TimeScale > 0f)
             JumpByKey();
-        ItemAndSkipKeys(isPaused);
-        bool isPlaying = Time.TimeScale > 0f && !isPaused && (_globalUpdate?.IsActiveAndEnabled ?? true);
+        ItemAndSkipKeys();
+        bool isPlaying = Time.TimeScale > 0f && !isPaused && (_targets.Driver?.IsActiveAndEnabled ?? true);
         UpdatePointer(isPlaying);
-        _joystick?.SetKeyDirection(isPlaying ? KeyDirection() : Vector2.Zero);
+        _targets.Joystick?.SetKeyDirection(isPlaying ? KeyDirection() : Vector2.Zero);
         if (!isPlaying)
             return;
         bool isLocked = Cursor.LockState == CursorLockMode.Locked;
-        if (isLocked && (_globalUpdate?.lockCursor ?? false))
+        if (isLocked && (_targets.Driver?.lockCursor ?? false))
             MouseLook();
-        if ((Input.GetKeyDown(_keys[ControlAction.Run]) || FreeKeyDown(Key.RightShift)) && _gameCanvas?.runToggle is { } toggle)
+        if ((Input.GetKeyDown(_keys[ControlAction.Run]) || FreeKeyDown(Key.RightShift)) && _targets.Canvas?.runToggle is { } toggle)
             toggle.IsOn = !toggle.IsOn;
         // With the pointer free a click is a finger on the HUD, not the action button.
         if (Input.GetKeyDown(_keys[ControlAction.Act]) || (isLocked && Input.GetMouseButtonDown(0)))
-            _gameCanvas?.ActionButton();
+            _targets.Canvas?.ActionButton();
         LookBackByKeys(isLocked);
     }
 
@@ -106,12 +93,12 @@ public sealed class DesktopControls : Script
             _touchSetting = touch;
             if (touch)
             {
-                _globalUpdate?.SetPointerLocked(false);
-                _joystick?.SetKeyDirection(Vector2.Zero);
+                _targets.Driver?.SetPointerLocked(false);
+                _targets.Joystick?.SetKeyDirection(Vector2.Zero);
                 LetGoOfLookBack();
             }
-            if (_globalUpdate is not null)
-                _globalUpdate.lockCursor = !touch;
+            if (_targets.Driver is { } driver)
+                driver.lockCursor = !touch;
         }
         return touch;
     }
@@ -121,32 +108,32 @@ public sealed class DesktopControls : Script
         if (!_lookingBack)
             return;
         _lookingBack = false;
-        _player?.LookBack(false);
+        _targets.Player?.LookBack(false);
     }
 
     /// <summary>The jump key is the jump button: pressed, the jump; released, the landing.</summary>
     private void JumpByKey()
     {
-        if (_rope is null || !_rope.IsPlaying)
+        var rope = _targets.Rope;
+        if (rope is null || !rope.IsPlaying)
             return;
         var jump = _keys[ControlAction.Jump];
         if (Input.GetKeyDown(jump))
-            _rope.JumpActionDown();
+            rope.JumpActionDown();
         if (Input.GetKeyUp(jump))
-            _rope.JumpActionUp();
+            rope.JumpActionUp();
     }
 
     /// <summary>
     /// The use key (F) uses the item, the skip keys (X, C) are the free and the paid skip, and the slot keys and
     /// the wheel pick the slot the use key acts on. They are the HUD's buttons, so they work wherever those can be
     /// pressed (in the rope game and in any hold, pointer caught or free, so the scissors can be picked while
-    /// held) but not inside a quiz, whose digits are the answer, under a panel, while an ad holds the game or
-    /// once a game-over has taken the HUD away.
+    /// held) and nowhere else (<see cref="GameCanvas.TakesItemAndSkipPresses"/>).
     /// </summary>
-    private void ItemAndSkipKeys(bool isPaused)
+    private void ItemAndSkipKeys()
     {
-        var canvas = _gameCanvas;
-        if (canvas is null || isPaused || !canvas.GameObject.ActiveInHierarchy || (_quiz?.IsOpen ?? false) || PauseEscape.IsHeldByAnAd)
+        var canvas = _targets.Canvas;
+        if (canvas is null || !canvas.TakesItemAndSkipPresses)
             return;
         SelectSlotByKeys(canvas);
         if (Input.GetKeyDown(_keys[ControlAction.UseItem]))
@@ -162,7 +149,7 @@ public sealed class DesktopControls : Script
 
     private bool FreeKeyDown(Key key) => Input.GetKeyDown(key) && _keys.ActionOf(key) is null;
 
-    private bool IsPaused => _gameCanvas?.IsPaused ?? false;
+    private bool IsPaused => _targets.Canvas?.IsPaused ?? false;
 
     /// <summary>Q, or the right button with the pointer locked, looks back while held, as the look-back button does.</summary>
     private void LookBackByKeys(bool isLocked)
@@ -171,13 +158,14 @@ public sealed class DesktopControls : Script
         if (held == _lookingBack)
             return;
         _lookingBack = held;
-        _player?.LookBack(held);
+        _targets.Player?.LookBack(held);
     }
 
     private void UpdatePointer(bool isPlaying)
     {
-        if (_globalUpdate is not null && isPlaying != (Cursor.LockState == CursorLockMode.Locked))
-            _globalUpdate.SetPointerLocked(isPlaying);
+        var driver = _targets.Driver;
+        if (driver is not null && isPlaying != (Cursor.LockState == CursorLockMode.Locked))
+            driver.SetPointerLocked(isPlaying);
     }
 
     private Vector2 KeyDirection()
@@ -192,14 +180,15 @@ public sealed class DesktopControls : Script
     /// <summary>Locked motion is already per frame, so the turn undoes the frame scaling that suits a finger's drag.</summary>
     private void MouseLook()
     {
-        if (_player is null)
+        var player = _targets.Player;
+        if (player is null)
             return;
         float dx = Input.MouseDelta.X;
-        float step = _player.rotateSpeed * Time.DeltaTime;
+        float step = player.rotateSpeed * Time.DeltaTime;
         if (dx == 0f || step <= 0f)
             return;
         float sensitivity = Singleton<UserSettings>.Instance?.Sensitivity ?? 2f;
-        _player.AddRotation(dx * sensitivity * mouseDegreesPerPixel / step);
+        player.AddRotation(dx * sensitivity * mouseDegreesPerPixel / step);
     }
 
     private void SelectSlotByKeys(GameCanvas canvas)

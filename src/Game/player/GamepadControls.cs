@@ -15,54 +15,41 @@ public sealed class GamepadControls : Script
     /// <summary>Degrees a second at full right stick, per unit of the user's sensitivity.</summary>
     public float degreesPerSecond = PlayerDesign.PadDegreesPerSecond;
 
-    private PlayerController? _player;
-    private HiddenJoystickPanel? _joystick;
-    private GameCanvas? _gameCanvas;
-    private GlobalUpdate? _globalUpdate;
-    private PlayTime_Rope? _rope;
-    private NotebookExamples? _quiz;
-    private PauseEscape? _pauseEscape;
+    private ControlTargets _targets = new(null);
     private bool _lookingBack;
     private bool _running;
     private bool _wasHeld;
 
     protected override void Start()
     {
-        var game = Game.This;
-        _player = game?.playerController;
-        _joystick = game?.screenJoystick;
-        _gameCanvas = game?.gameCanvas;
-        _globalUpdate = game?.gloabalUpdate;
-        _rope = game?.playTimeNpc?.playTimeRope?.GetComponent<PlayTime_Rope>();
-        _quiz = game?.notebookExamples;
-        _pauseEscape = new PauseEscape(_gameCanvas?.go_PanelPause);
+        _targets = new ControlTargets(Game.This);
     }
 
     protected override void OnDisable()
     {
-        _joystick?.SetPadDirection(Vector2.Zero);
+        _targets.Joystick?.SetPadDirection(Vector2.Zero);
         LookBack(false);
     }
 
     protected override void Update()
     {
         var pad = Input.Gamepad;
-        bool isPaused = _gameCanvas?.IsPaused ?? false;
+        bool isPaused = _targets.Canvas?.IsPaused ?? false;
         if (PauseButtons(pad, isPaused))
-            isPaused = _gameCanvas?.IsPaused ?? false;
+            isPaused = _targets.Canvas?.IsPaused ?? false;
         bool isLive = !isPaused && Time.TimeScale > 0f;
         // The A that pressed RESUME on the pause card (or PLAY on the loadout) a moment ago is not also a take,
         // a jump or a skip.
-        bool isHeld = !isLive || !(_gameCanvas?.GameObject.ActiveInHierarchy ?? true);
+        bool isHeld = !isLive || !(_targets.Canvas?.GameObject.ActiveInHierarchy ?? true);
         bool takesPresses = !_wasHeld;
         _wasHeld = isHeld;
-        bool inRope = isLive && _rope is not null && _rope.IsPlaying;
+        bool inRope = isLive && _targets.Rope is not null && _targets.Rope.IsPlaying;
         if (inRope)
             Jump(pad, takesPresses);
         if (takesPresses)
-            ItemAndSkipButtons(pad, isPaused);
-        bool isPlaying = isLive && (_globalUpdate?.IsActiveAndEnabled ?? true);
-        _joystick?.SetPadDirection(isPlaying ? pad.LeftStick : Vector2.Zero);
+            ItemAndSkipButtons(pad);
+        bool isPlaying = isLive && (_targets.Driver?.IsActiveAndEnabled ?? true);
+        _targets.Joystick?.SetPadDirection(isPlaying ? pad.LeftStick : Vector2.Zero);
         if (!isPlaying)
         {
             LookBack(false);
@@ -74,7 +61,7 @@ public sealed class GamepadControls : Script
         if (!takesPresses)
             return;
         if (pad.GetButtonDown(GamepadButton.A) && !inRope)
-            _gameCanvas?.ActionButton();
+            _targets.Canvas?.ActionButton();
         StepSlot(pad);
     }
 
@@ -85,8 +72,8 @@ public sealed class GamepadControls : Script
     /// </summary>
     private bool PauseButtons(GamepadState pad, bool isPaused)
     {
-        var canvas = _gameCanvas;
-        if (canvas is null || !(_pauseEscape?.IsFree ?? false))
+        var canvas = _targets.Canvas;
+        if (canvas is null || !_targets.PauseEscape.IsFree)
             return false;
         if (pad.GetButtonDown(GamepadButton.Start))
         {
@@ -108,18 +95,16 @@ public sealed class GamepadControls : Script
     private void Jump(GamepadState pad, bool takesPresses)
     {
         if (takesPresses && pad.GetButtonDown(GamepadButton.A))
-            _rope!.JumpActionDown();
+            _targets.Rope!.JumpActionDown();
         if (pad.GetButtonUp(GamepadButton.A))
-            _rope!.JumpActionUp();
+            _targets.Rope!.JumpActionUp();
     }
 
-    /// <summary>The HUD's use and skip buttons, where those can be pressed: not in a quiz, under a panel, while an ad holds the game or after a game-over.</summary>
-    private void ItemAndSkipButtons(GamepadState pad, bool isPaused)
+    /// <summary>X, Y and Back are the HUD's use and skip buttons, so they work where those can be pressed.</summary>
+    private void ItemAndSkipButtons(GamepadState pad)
     {
-        var canvas = _gameCanvas;
-        if (canvas is null || isPaused || !canvas.GameObject.ActiveInHierarchy || (_quiz?.IsOpen ?? false))
-            return;
-        if (PauseEscape.IsHeldByAnAd)
+        var canvas = _targets.Canvas;
+        if (canvas is null || !canvas.TakesItemAndSkipPresses)
             return;
         if (pad.GetButtonDown(GamepadButton.X))
             canvas.UseItem();
@@ -135,11 +120,12 @@ public sealed class GamepadControls : Script
     /// </summary>
     private void Turn(float x)
     {
-        if (_player is null || x == 0f || _player.rotateSpeed <= 0f)
+        var player = _targets.Player;
+        if (player is null || x == 0f || player.rotateSpeed <= 0f)
             return;
         float sensitivity = Singleton<UserSettings>.Instance?.Sensitivity ?? 2f;
         float rate = x * Math.Abs(x) * degreesPerSecond * sensitivity;
-        _player.AddRotation(rate / _player.rotateSpeed);
+        player.AddRotation(rate / player.rotateSpeed);
     }
 
     /// <summary>
@@ -148,7 +134,7 @@ public sealed class GamepadControls : Script
     /// </summary>
     private void Run(GamepadState pad)
     {
-        var toggle = _gameCanvas?.runToggle;
+        var toggle = _targets.Canvas?.runToggle;
         if (toggle is null)
             return;
         bool held = pad.GetButton(GamepadButton.RightTrigger) || pad.GetButton(GamepadButton.LeftTrigger);
@@ -166,7 +152,7 @@ public sealed class GamepadControls : Script
         if (held == _lookingBack)
             return;
         _lookingBack = held;
-        _player?.LookBack(held);
+        _targets.Player?.LookBack(held);
     }
 
     private void StepSlot(GamepadState pad)
@@ -176,8 +162,9 @@ public sealed class GamepadControls : Script
             step = 1;
         else if (pad.GetButtonDown(GamepadButton.LeftShoulder) || pad.GetButtonDown(GamepadButton.DpadLeft))
             step = -1;
-        if (step == 0 || _gameCanvas is null)
+        var canvas = _targets.Canvas;
+        if (step == 0 || canvas is null)
             return;
-        _gameCanvas.SelectItem((_gameCanvas.CurrentSlot + step + GameCanvas.SlotCount) % GameCanvas.SlotCount);
+        canvas.SelectItem((canvas.CurrentSlot + step + GameCanvas.SlotCount) % GameCanvas.SlotCount);
     }
 }

@@ -20,6 +20,14 @@ public sealed partial class GameCanvas
     public bool IsPaused => go_PanelPause is { ActiveSelf: true };
 
     /// <summary>
+    /// The use and skip buttons (and the keys and pad buttons that press them) can be pressed: in the rope game and
+    /// any hold, but not under the pause, once a game-over has taken the HUD away, inside a quiz, whose digits are
+    /// the answer, or while an ad holds the game.
+    /// </summary>
+    public bool TakesItemAndSkipPresses =>
+        !IsPaused && GameObject.ActiveInHierarchy && !(notebookExamples?.IsOpen ?? false) && !PauseEscape.IsHeldByAnAd;
+
+    /// <summary>
     /// Pausing silences everything and stops the clock; resuming brings back the clock the pause found (a
     /// frozen quiz stays frozen) and sound only for players who have it on.
     /// </summary>
