@@ -81,6 +81,10 @@ public class NPC : Script
 
     public virtual void PlayerAction() { }
 
+    /// <summary>Whether the character's body, out in the school, reaches into <paramref name="solid"/>'s shape.</summary>
+    public bool StandsIn(Collider solid) =>
+        gObject is { ActiveInHierarchy: true } body && body.GetComponent<SphereCollider>() is { } touch && BodyOverlap.Reaches(touch, solid);
+
     /// <summary>Whether the body object is switched on by its own flag; movement does nothing while it is off.</summary>
     protected bool IsBodyOn => gObject is not null && gObject.ActiveSelf;
 

@@ -55,6 +55,9 @@ public sealed partial class NPC_Gorvo
             StartRoutine(GorvoRunRoutine, GorvoRun());
     }
 
+    /// <summary>Whether his body reaches into <paramref name="solid"/>'s shape; his pushed body is his size whether switched on or not.</summary>
+    public bool StandsIn(Collider solid) => GameObject.ActiveInHierarchy && colliderToMop is not null && BodyOverlap.Reaches(colliderToMop, solid);
+
     public void ColliderToMopEnable(bool _isOn)
     {
         if (colliderToMop is not null)

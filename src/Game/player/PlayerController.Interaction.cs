@@ -54,13 +54,7 @@ public sealed partial class PlayerController
     }
 
     /// <summary>Whether the player's body overlaps <paramref name="solid"/>'s shape, switched on or not.</summary>
-    public bool Overlaps(Collider solid)
-    {
-        if (sphereCollider is null)
-            return false;
-        var centre = sphereCollider.Transform.Position + sphereCollider.Center;
-        return Vector3.Distance(solid.ClosestPoint(centre), centre) < sphereCollider.Radius;
-    }
+    public bool Overlaps(Collider solid) => sphereCollider is not null && BodyOverlap.Reaches(sphereCollider, solid);
 
     /// <summary>The fixed object of <paramref name="_staticItemType"/> aimed at and within reach, or null.</summary>
     public ClickableItem_Static? CheckNeedStaticItem(Game.StaticItemType _staticItemType)

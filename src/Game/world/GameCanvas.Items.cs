@@ -92,19 +92,28 @@ public sealed partial class GameCanvas
     /// <summary>
     /// Only a yellow door that is open to all takes the lock: one locked by the story (the start doors) or by
     /// the lock itself would be unlocked by the lock's release. An open door locks too, its leaf switching on at
-    /// once, so not while the player's body stands in the leaf: he would be shut inside it.
+    /// once, so not while the player's body or a character's stands in the leaf: it would be shut inside it.
     /// </summary>
     private void UseLock(Game game, PlayerController player)
     {
         if (game.lockItem is not { } lockItem || player.CheckNeedDoor(Game.DoorType.Yellow) is not { } door || !door.GetUnlock())
             return;
-        if (door.boxCollider is { } leaf && player.Overlaps(leaf))
+        if (door.boxCollider is { } leaf && (player.Overlaps(leaf) || CharacterStandsIn(game, leaf)))
             return;
         Consume();
         lockItem.LockDoor(door);
         if (PrincipalSees(game, player))
             game.principalNpc!.BullingPunish(NPC_Principal.BullyingLock);
     }
+
+    private static bool CharacterStandsIn(Game game, Collider leaf) =>
+        game.gorvoNpc?.StandsIn(leaf) == true
+        || game.principalNpc?.StandsIn(leaf) == true
+        || game.playTimeNpc?.StandsIn(leaf) == true
+        || game._1stPrizeNpc?.StandsIn(leaf) == true
+        || game.bullyNpc?.StandsIn(leaf) == true
+        || game.sockNpc?.StandsIn(leaf) == true
+        || game.mopNpc?.StandsIn(leaf) == true;
 
     private void UseTape(Game game, PlayerController player)
     {

@@ -2,7 +2,7 @@ namespace GorvoSchool.Gameplay.Tests.Items;
 
 /// <summary>
 /// Items used on a door that stands open because the player is in its trigger: the lock and the oil reach it as they
-/// reach a shut one, but the lock never shuts the leaf on a player standing in it.
+/// reach a shut one, but the lock never shuts the leaf on the player or a character standing in it.
 /// </summary>
 public class ItemDoorAimTests
 {
@@ -63,6 +63,49 @@ public class ItemDoorAimTests
         Assert.Equal(Game.DynamicItemType.Lock, r.Held);
         Assert.True(door.GetUnlock());
         Assert.False(door.boxCollider.Enabled);
+    }
+
+    public static TheoryData<string> Characters => new() { "teacher", "principal", "girl", "robot", "bully", "sock", "sweeper" };
+
+    /// <summary>
+    /// A character standing in the open doorway would be shut inside the leaf as the player would: the lock stays
+    /// in its slot, nothing is heard and the door stays open; once the character has gone the lock takes the door.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Characters))]
+    public void TheLock_UsedWhileACharacterStandsInTheOpenDoorway_StaysInItsSlot_TillItHasGone(string who)
+    {
+        using var r = ItemRun.Awake();
+        var game = r.Game;
+        var body = who switch
+        {
+            "teacher" => r.Teacher.tform!,
+            "principal" => r.Principal.tform!,
+            "girl" => r.Girl.tform!,
+            "robot" => r.Robot.tform!,
+            "bully" => game.bullyNpc!.tform!,
+            "sock" => game.sockNpc!.tform!,
+            _ => game.mopNpc!.tform!,
+        };
+        // A hand's breadth from the player, the teacher would end the run: his catching trigger is off.
+        r.Teacher.sphereCollider!.Enabled = false;
+        var door = r.DoorOf(Game.DoorType.Yellow);
+        r.Run.StandBefore(door.Transform, InTrigger);
+        body.Position = FloorPlane.AtHeight(door.Transform.Position, body.Position.Y);
+        r.Hold(Game.DynamicItemType.Lock);
+        int mark = r.LogMark;
+        r.Use();
+
+        Assert.Equal(Game.DynamicItemType.Lock, r.Held);
+        Assert.Empty(r.LinesSince(mark));
+        Assert.True(door.GetUnlock(), $"The door was locked around the {who}.");
+        Assert.False(door.boxCollider!.Enabled);
+        Assert.False(game.lockItem!.gObj!.ActiveSelf);
+
+        body.Position = FloorPlane.AtHeight(door.Transform.Position + (FloorPlane.Direction(r.Player.Transform.Position, door.Transform.Position) * 5f), body.Position.Y);
+        r.Use();
+        Assert.Equal(Game.DynamicItemType.Empty, r.Held);
+        Assert.False(door.GetUnlock());
     }
 
     /// <summary>The door's aim shape is for items alone: a tap through the open doorway still takes what lies beyond it.</summary>
