@@ -1,9 +1,14 @@
 using GorvoSchool.Gameplay;
+using GorvoSchool.Gameplay.Tests.Runs;
 
 namespace GorvoSchool.Gameplay.Tests.Player;
 
+/// <summary>The keys and the mouse on a run of the shipped game, through the controls and the HUD the game's own builders made.</summary>
 public class DesktopControlsTests
 {
+    /// <summary>A frame of exactly one physics step.</summary>
+    private const float Step = 0.02f;
+
     [Theory]
     // keys held -> joystick direction (x right, y forward)
     [InlineData(new[] { Key.W }, 0f, 1f)]
@@ -13,112 +18,123 @@ public class DesktopControlsTests
     [InlineData(new[] { Key.Up, Key.Left }, -0.7071f, 0.7071f)]
     public void Keys_HoldTheJoystick_AndTheDriverWalksThatWay(Key[] keys, float x, float y)
     {
-        var (scene, _) = Desktop();
+        using var run = Run();
         foreach (var key in keys)
-            scene.Engine.Input.PressKey(key);
-        scene.StepPhysics(2);
-        Assert.True(scene.Joystick.isDrag);
-        TouchControlsTests.AssertNear(new Vector2(x, y), scene.Joystick.GetDirection(), 1e-3f);
-        Assert.Equal(x * PlayerDesign.MoveSpeed, scene.Walked.X, 1e-3f);
-        Assert.Equal(y * PlayerDesign.MoveSpeed, scene.Walked.Z, 1e-3f);
+            run.Engine.Input.PressKey(key);
+        var walked = Walk(run, 2);
+        Assert.True(Joystick(run).isDrag);
+        TouchControlsTests.AssertNear(new Vector2(x, y), Joystick(run).GetDirection(), 1e-3f);
+        Assert.Equal(x * PlayerDesign.MoveSpeed, walked.X, 1e-3f);
+        Assert.Equal(y * PlayerDesign.MoveSpeed, walked.Y, 1e-3f);
         foreach (var key in keys)
-            scene.Engine.Input.ReleaseKey(key);
-        scene.StepPhysics();
-        Assert.False(scene.Joystick.isDrag);
+            run.Engine.Input.ReleaseKey(key);
+        Walk(run, 1);
+        Assert.False(Joystick(run).isDrag);
     }
 
     [Fact]
     public void OppositeKeys_HoldTheJoystickStill_AndAFingerWinsOverTheKeys()
     {
-        var (scene, _) = Desktop();
-        scene.Engine.Input.PressKey(Key.W);
-        scene.Engine.Input.PressKey(Key.S);
-        scene.StepPhysics();
-        Assert.False(scene.Joystick.isDrag);
-        scene.Engine.Input.ReleaseKey(Key.S);
-        // The mouse plays a finger only while the pointer is free.
-        scene.Driver.lockCursor = false;
-        Cursor.LockState = CursorLockMode.None;
-        scene.Engine.Ui.PointerDown(0, new Vector2(300f, 300f));
-        scene.Engine.Ui.PointerMove(0, new Vector2(400f, 300f));
-        scene.StepPhysics(2);
-        TouchControlsTests.AssertNear(new Vector2(1f, 0f), scene.Joystick.GetDirection(), 1e-4f);
+        using var run = Run();
+        run.Engine.Input.PressKey(Key.W);
+        run.Engine.Input.PressKey(Key.S);
+        Walk(run, 1);
+        Assert.False(Joystick(run).isDrag);
+        run.Engine.Input.ReleaseKey(Key.S);
+        Walk(run, 1);
+        TouchControlsTests.AssertNear(new Vector2(0f, 1f), Joystick(run).GetDirection(), 1e-4f);
+        // The mouse plays a finger once the touch setting is on, and W still held does not pull against it.
+        DesktopSettings.This.TouchControls = true;
+        run.Engine.StepFrames(1);
+        run.Engine.Ui.PointerDown(0, new Vector2(300f, 300f));
+        run.Engine.Ui.PointerMove(0, new Vector2(400f, 300f));
+        Walk(run, 2);
+        TouchControlsTests.AssertNear(new Vector2(1f, 0f), Joystick(run).GetDirection(), 1e-4f);
     }
 
     [Fact]
-    public void Shift_FlipsTheHudsRunToggle()
+    public void Shift_FlipsTheHudsRunToggle_AndThePlayerRunsAndWalksWithIt()
     {
-        var (scene, toggle) = Desktop();
-        toggle.ValueChanged.AddListener(scene.Player.EnableRun);
-        scene.Engine.Input.PressKey(Key.LeftShift);
-        scene.StepPhysics();
+        using var run = Run();
+        var toggle = run.Game.gameCanvas!.runToggle!;
+        run.Engine.Input.PressKey(Key.W);
+        run.Engine.Input.PressKey(Key.LeftShift);
+        var walked = Walk(run, 2);
         Assert.True(toggle.IsOn);
-        Assert.True(scene.Player.IsRun);
-        scene.StepPhysics(5);
+        Assert.Equal(PlayerDesign.MoveSpeedRun, walked.Y, 1e-3f);
+        // Held, the key flips it once.
+        Walk(run, 5);
         Assert.True(toggle.IsOn);
-        scene.Engine.Input.ReleaseKey(Key.LeftShift);
-        scene.Engine.Input.PressKey(Key.RightShift);
-        scene.StepPhysics();
+        run.Engine.Input.ReleaseKey(Key.LeftShift);
+        run.Engine.Input.PressKey(Key.RightShift);
+        walked = Walk(run, 2);
         Assert.False(toggle.IsOn);
-        Assert.False(scene.Player.IsRun);
+        Assert.Equal(PlayerDesign.MoveSpeed, walked.Y, 1e-3f);
     }
 
     [Theory]
-    // pointer locked, mouse pixels right -> degrees turned
+    // pointer locked (else the touch setting has freed it), mouse pixels right -> degrees turned
     [InlineData(true, 100f, 100f * 2f * PlayerDesign.MouseDegreesPerPixel)]
     [InlineData(false, 100f, 0f)]
     public void MouseMotion_TurnsThePlayerOnlyWhileThePointerIsLocked(bool locked, float dx, float expectedYaw)
     {
-        var (scene, _) = Desktop();
+        using var run = Run();
         if (!locked)
-            scene.Driver.lockCursor = false;
-        Cursor.LockState = locked ? CursorLockMode.Locked : CursorLockMode.None;
-        scene.Engine.Input.SetMouse(new Vector2(640f, 360f), new Vector2(dx, 0f));
-        scene.Engine.StepFrames(1);
-        Assert.Equal(expectedYaw, scene.Yaw, 0.01f);
+        {
+            DesktopSettings.This.TouchControls = true;
+            run.Engine.StepFrames(1);
+            Assert.Equal(CursorLockMode.None, run.Engine.Ui.CursorLockState);
+        }
+        float yaw = run.Player.Transform.EulerAngles.Y;
+        run.Engine.Input.SetMouse(new Vector2(640f, 360f), new Vector2(dx, 0f));
+        run.Engine.StepFrames(1);
+        Assert.Equal(expectedYaw, Mathf.DeltaAngle(yaw, run.Player.Transform.EulerAngles.Y), 0.01f);
     }
 
     [Fact]
-    public void Pointer_IsFreedWhileTheGameIsFrozenOrTheDriverOff_AndLockedAgainAfter()
+    public void Pointer_IsFreedUnderThePauseAndInTheQuiz_AndCaughtAgainAfter()
     {
-        var (scene, _) = Desktop();
-        Assert.Equal(CursorLockMode.Locked, Cursor.LockState);
-        Time.TimeScale = 0f;
-        scene.Engine.StepFrames(1);
-        Assert.Equal(CursorLockMode.None, Cursor.LockState);
-        Assert.True(Cursor.Visible);
-        Time.TimeScale = 1f;
-        scene.Driver.Enabled = false;
-        scene.Engine.StepFrames(1);
-        Assert.Equal(CursorLockMode.None, Cursor.LockState);
-        scene.Driver.Enabled = true;
-        scene.Engine.StepFrames(1);
-        Assert.Equal(CursorLockMode.Locked, Cursor.LockState);
-        Assert.False(Cursor.Visible);
+        using var run = Run();
+        var hands = new MouseAndKeys(run);
+        AssertCaught(run, true);
+        hands.Tap(Key.Escape);
+        AssertCaught(run, false);
+        hands.Tap(Key.Escape);
+        AssertCaught(run, true);
+
+        // The quiz stops the driver; its end starts it again.
+        hands.OpenNotebook(run.NearestNotebook());
+        AssertCaught(run, false);
+        for (int problem = 0; problem < 3; problem++)
+            hands.Answer(right: true);
+        run.Engine.RunSeconds(3.1f);
+        Assert.False(run.Quiz.IsOpen);
+        AssertCaught(run, true);
     }
 
     [Fact]
     public void LockedPointer_IsMouseLook_NotAFingerOnTheJoystick()
     {
-        var (scene, _) = Desktop();
-        scene.Engine.Ui.PointerDown(0, new Vector2(300f, 300f));
-        scene.Engine.Ui.PointerMove(0, new Vector2(400f, 300f));
-        scene.StepPhysics(2);
-        Assert.False(scene.Joystick.isDrag);
-        Assert.False(scene.JoystickVisual.ActiveSelf);
+        using var run = Run();
+        run.Engine.Ui.PointerDown(0, new Vector2(300f, 300f));
+        run.Engine.Ui.PointerMove(0, new Vector2(400f, 300f));
+        Walk(run, 2);
+        Assert.False(Joystick(run).isDrag);
+        Assert.False(Joystick(run).joysticObj!.ActiveSelf);
     }
 
     [Fact]
     public void Keys_DoNothingWhileThePauseMenuIsOpen()
     {
-        var (scene, toggle) = Desktop();
-        scene.Canvas.go_PanelPause!.SetActive(true);
-        scene.Engine.Input.PressKey(Key.W);
-        scene.Engine.Input.PressKey(Key.LeftShift);
-        scene.Engine.StepFrames(1);
-        Assert.False(scene.Joystick.isDrag);
-        Assert.False(toggle.IsOn);
-        Assert.Equal(CursorLockMode.None, Cursor.LockState);
+        using var run = Run();
+        new MouseAndKeys(run).Tap(Key.Escape);
+        Assert.True(run.Game.gameCanvas!.IsPaused);
+        run.Engine.Input.PressKey(Key.W);
+        run.Engine.Input.PressKey(Key.LeftShift);
+        run.Engine.StepFrames(1);
+        Assert.False(Joystick(run).isDrag);
+        Assert.False(run.Game.gameCanvas.runToggle!.IsOn);
+        Assert.Equal(CursorLockMode.None, run.Engine.Ui.CursorLockState);
     }
 
     [Theory]
@@ -134,42 +150,55 @@ public class DesktopControlsTests
     [InlineData(new[] { -1f }, Key.Keypad3, 2)]
     public void WheelAndDigits_PickTheSlot(float[] wheel, Key digit, int expected)
     {
-        var (scene, _) = Desktop();
+        using var run = Run();
         foreach (float step in wheel)
         {
-            scene.Engine.Input.AddScroll(step);
-            scene.Engine.StepFrames(1);
+            run.Engine.Input.AddScroll(step);
+            run.Engine.StepFrames(1);
         }
         if (digit != Key.None)
         {
-            scene.Engine.Input.PressKey(digit);
-            scene.Engine.StepFrames(1);
+            run.Engine.Input.PressKey(digit);
+            run.Engine.StepFrames(1);
         }
-        Assert.Equal(expected, scene.Canvas.CurrentSlot);
+        Assert.Equal(expected, run.Game.gameCanvas!.CurrentSlot);
     }
 
     [Fact]
     public void TouchMode_LeavesTheControlsOff()
     {
-        DesktopControls controls = null!;
-        var scene = new PlayerScene(build: s => controls = s.Game.GameObject.AddComponent(new DesktopControls { isTouchMode = true }));
-        scene.Engine.Input.PressKey(Key.W);
-        scene.StepPhysics(2);
+        using var run = new PlayRun(endless: false, onDisk: false, touch: true);
+        var controls = Assert.Single(run.Live<DesktopControls>());
+        run.Engine.Input.PressKey(Key.W);
+        Walk(run, 2);
         Assert.False(controls.Enabled);
-        Assert.False(scene.Joystick.isDrag);
+        Assert.False(Joystick(run).isDrag);
     }
 
-    private static (PlayerScene Scene, Toggle RunToggle) Desktop()
+    private static PlayRun Run() => new(endless: false, onDisk: false);
+
+    private static HiddenJoystickPanel Joystick(PlayRun run) => run.Game.screenJoystick!;
+
+    /// <summary>
+    /// Frames of one physics step each; returns how fast the player walked in the last, from how far he went,
+    /// across (x, to his right) and along (y, ahead of him) his facing.
+    /// </summary>
+    private static Vector2 Walk(PlayRun run, int steps)
     {
-        Toggle toggle = null!;
-        var scene = new PlayerScene(build: s =>
+        var walked = Vector3.Zero;
+        for (int i = 0; i < steps; i++)
         {
-            s.Driver.lockCursor = true;
-            toggle = new GameObject("RunToggle").AddComponent<Toggle>();
-            s.Canvas.runToggle = toggle;
-            s.Canvas.go_PanelPause = new GameObject("PausePanel", active: false);
-            s.Game.GameObject.AddComponent<DesktopControls>();
-        });
-        return (scene, toggle);
+            var before = run.Player.Transform.Position;
+            run.Engine.StepFrames(1, Step);
+            walked = (run.Player.Transform.Position - before) / Step;
+        }
+        var body = run.Player.Transform;
+        return new Vector2(Vector3.Dot(walked, body.Right), Vector3.Dot(walked, body.Forward));
+    }
+
+    private static void AssertCaught(PlayRun run, bool caught)
+    {
+        Assert.Equal(caught ? CursorLockMode.Locked : CursorLockMode.None, run.Engine.Ui.CursorLockState);
+        Assert.Equal(!caught, run.Engine.Ui.CursorVisible);
     }
 }
