@@ -1,44 +1,51 @@
 using GorvoSchool.Gameplay;
+using GorvoSchool.Gameplay.Tests.Npc;
+using GorvoSchool.Gameplay.Tests.Runs;
 
 namespace GorvoSchool.Gameplay.Tests.Player;
 
 public class InteractionTests
 {
-    [Theory]
-    // the item's distance ahead, something in front of it (none, on the untappable layer, a plain wall) -> clicked
-    [InlineData(2.5f, "none", 1)]
-    [InlineData(PlayerDesign.TakeRadius + 1f, "none", 0)]
-    [InlineData(PlayerDesign.TakeDistance + 1f, "none", 0)]
-    [InlineData(2.5f, "untappable", 1)]
-    [InlineData(2.5f, "wall", 0)]
-    public void Tap_ClicksOnlyAClickableWithinReach(float distance, string inFront, int expected)
+    public enum Between
     {
-        ClickProbe item = null!;
-        var scene = new PlayerScene(build: _ =>
+        Nothing,
+        ATriggerTheTapPasses,
+        AWall,
+    }
+
+    [Theory]
+    // how far before a notebook the player stands, what lies between -> the take key opens its quiz
+    [InlineData(2.5f, Between.Nothing, true)]
+    [InlineData(PlayerDesign.TakeRadius + 1f, Between.Nothing, false)]
+    [InlineData(PlayerDesign.TakeDistance + 1f, Between.Nothing, false)]
+    [InlineData(2.5f, Between.ATriggerTheTapPasses, true)]
+    [InlineData(3.4f, Between.AWall, false)] // a wall is a cell thick
+    public void TheTakeKey_OpensOnlyANotebookWithinReach(float distance, Between between, bool opens)
+    {
+        using var run = new PlayRun(endless: false, onDisk: false);
+        // The school keeps its notebooks in open rooms, clear of walls and of the areas the tap looks across:
+        // for those cases one of its own notebooks is set behind a wall, or one of its own room areas on the line.
+        var (spot, facing) = between == Between.AWall ? SpotFacingAWall(run, distance) : SpotBeforeANotebook(run, distance);
+        if (between == Between.ATriggerTheTapPasses)
         {
-            item = PlayerScene.Clickable("Notebook", Tags.ClickableItem, new Vector3(0f, 0f, distance)).AddComponent<ClickProbe>();
-            if (inFront == "untappable")
-                PlayerScene.Thing("Zone", "RoomArea", Layers.NoTap, new Vector3(0f, 0f, 1.2f), trigger: true);
-            else if (inFront == "wall")
-                PlayerScene.Wall(1.2f);
-        });
-        scene.Player.ItemClick();
-        Assert.Equal(expected, item.Clicks);
+            var area = run.Live<BoxCollider>().First(c => c.CompareTag(Tags.RoomArea));
+            area.Transform.Position = FloorPlane.AtHeight(spot + (facing * 1.4f), area.Transform.Position.Y);
+        }
+        run.Teleport(spot, facing);
+        run.Action();
+        Assert.Equal(opens, run.Quiz.IsOpen);
     }
 
     [Theory]
     [InlineData(Game.StaticItemType.Phone, true)]
     [InlineData(Game.StaticItemType.Magnitola, false)]
-    public void AimedStaticObject_IsFoundOnlyForItsOwnKind(Game.StaticItemType asked, bool found)
+    public void TheSchoolsPhone_IsFoundOnlyWhenAPhoneIsAskedFor(Game.StaticItemType asked, bool found)
     {
-        ClickableItem_Static phone = null!;
-        var scene = new PlayerScene(build: _ =>
-        {
-            phone = PlayerScene.Clickable("Phone", Tags.ClickableItemStatic, new Vector3(0f, 0f, 2f)).AddComponent<ClickableItem_Static>();
-            phone.itemType = Game.StaticItemType.Phone;
-        });
-        Assert.Equal(found ? phone : null, scene.Player.CheckNeedStaticItem(asked));
-        Assert.Null(scene.Player.CheckNeedDoor(Game.DoorType.Blue));
+        using var run = new PlayRun(endless: false, onDisk: false);
+        var phone = run.Live<ClickableItem_Static>().Single(m => m.itemType == Game.StaticItemType.Phone);
+        run.StandBefore(phone.Transform);
+        Assert.Equal(found ? phone : null, run.Player.CheckNeedStaticItem(asked));
+        Assert.Null(run.Player.CheckNeedDoor(Game.DoorType.Blue));
     }
 
     [Fact]
@@ -96,21 +103,25 @@ public class InteractionTests
     [Fact]
     public void Skip_InTheRopeGameAndTheRobotsHold_ReleasesTheRopeGameOnly()
     {
-        var scene = new PlayerScene();
-        var girl = Character<PlayTimeProbe>(scene, "Girl");
-        var robot = Character<FirstPrizeProbe>(scene, "Robot");
-        scene.Game.playTimeNpc = girl;
-        scene.Game._1stPrizeNpc = robot;
-        // Her turning rope is what makes standing by her a hold.
-        scene.Engine.Build(() => girl.playTimeRope = new GameObject("Rope"));
-        scene.Player.isPlayTime = true;
-        scene.Player.is1stPrize = true;
-        scene.Player.SkipCurrentPunish();
-        Assert.Equal((1, 0), (girl.Skipped, robot.Skipped));
+        using var run = PlayTimeRun.Awake();
+        run.GetCaughtByGirl();
+        // The robot comes up behind him and grabs him where he stands, still in her game.
+        var robot = run.Robot();
+        var at = run.Player.Transform;
+        robot.navMeshAgent!.Enabled = false;
+        robot.tform!.Position = FloorPlane.AtHeight(at.Position - (at.Forward * 0.2f), robot.tform.Position.Y);
+        robot.tform.Rotation = at.Rotation;
+        run.Player.Set1stPrize(true);
+        Assert.True(run.Rope().IsPlaying);
+
+        run.Player.SkipCurrentPunish();
+        Assert.False(run.Rope().IsPlaying);
+        Assert.Same(robot.tform, run.Player.Transform.Parent);
+        Assert.True(run.Game.gameCanvas!.skipButtonObject!.ActiveSelf);
         // Her game is over while he still stands by her: the next skip is the robot's.
-        girl.playTimeRope!.SetActive(false);
-        scene.Player.SkipCurrentPunish();
-        Assert.Equal(1, robot.Skipped);
+        run.Player.SkipCurrentPunish();
+        Assert.Null(run.Player.Transform.Parent);
+        Assert.False(run.Player.is1stPrize);
     }
 
     [Fact]
@@ -184,6 +195,58 @@ public class InteractionTests
         scene.StepPhysics();
         Assert.True(scene.Engine.Log.Contains(LogLevel.Error, $"'{name}' must be named 0 to 3"));
     }
+
+    /// <summary>Open floor <paramref name="distance"/> before one of the school's notebooks, facing it, with nothing on the eye's line to it.</summary>
+    private static (Vector3 Spot, Vector3 Facing) SpotBeforeANotebook(PlayRun run, float distance)
+    {
+        foreach (var notebook in run.Notebooks())
+        {
+            for (int i = 0; i < 16; i++)
+            {
+                var facing = Way(i);
+                var spot = FloorPlane.AtHeight(notebook.Transform.Position - (facing * distance), run.Player.Transform.Position.Y);
+                // Short of the notebook's tap box, which reaches most of a metre round it.
+                if (IsOpen(run, spot, 0.6f) && !run.Engine.Physics.Raycast(Eye(run, spot, facing), out _, distance - 1f, ~(1 << Layers.Player)))
+                    return (spot, facing);
+            }
+        }
+        throw new InvalidOperationException($"No open line {distance} long before a notebook.");
+    }
+
+    /// <summary>Open floor facing a wall a step ahead, with one of the school's notebooks moved onto the floor beyond it.</summary>
+    private static (Vector3 Spot, Vector3 Facing) SpotFacingAWall(PlayRun run, float distance)
+    {
+        var notebook = run.Notebooks()[0];
+        var from = notebook.Transform.Position;
+        for (int x = -20; x <= 20; x++)
+        {
+            for (int z = -20; z <= 20; z++)
+            {
+                var spot = FloorPlane.AtHeight(from + new Vector3(x * 0.3f, 0f, z * 0.3f), run.Player.Transform.Position.Y);
+                if (!IsOpen(run, spot, 0.6f))
+                    continue;
+                for (int i = 0; i < 16; i++)
+                {
+                    var facing = Way(i);
+                    var beyond = spot + (facing * distance);
+                    if (run.Engine.Physics.Raycast(Eye(run, spot, facing), out var wall, 1.5f, 1 << Layers.SightBlocking, hitTriggers: false)
+                        && wall.Distance < 0.9f && IsOpen(run, beyond, 0.3f))
+                    {
+                        notebook.Transform.Position = FloorPlane.AtHeight(beyond, notebook.Transform.Position.Y);
+                        return (spot, facing);
+                    }
+                }
+            }
+        }
+        throw new InvalidOperationException($"No wall with open floor {distance} beyond it near {from}.");
+    }
+
+    private static Vector3 Way(int sixteenth) => new(MathF.Sin(sixteenth * MathF.PI / 8f), 0f, MathF.Cos(sixteenth * MathF.PI / 8f));
+
+    private static Ray Eye(PlayRun run, Vector3 spot, Vector3 facing) => new(FloorPlane.AtHeight(spot, run.Player.camTform!.Position.Y), facing);
+
+    private static bool IsOpen(PlayRun run, Vector3 at, float radius) =>
+        run.Engine.Physics.OverlapSphere(at, radius, new List<Collider>(), 1 << Layers.SightBlocking) == 0;
 
     private static T Character<T>(PlayerScene scene, string name) where T : Component, new()
     {
