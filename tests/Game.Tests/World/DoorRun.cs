@@ -4,7 +4,8 @@ namespace GorvoSchool.Gameplay.Tests.World;
 
 /// <summary>
 /// The doors of the shipped school as the game scene builds and wires them, walked through by the real
-/// player; other bodies that pass a door are small tagged bodies on the layer of what they stand for.
+/// player, the teacher and the characters' own zones; a body of a kind the school lacks is a small tagged body on
+/// the layer of what it stands for.
 /// </summary>
 public sealed class DoorRun
 {
@@ -48,6 +49,30 @@ public sealed class DoorRun
         });
         Engine.StepFrames(1);
         return walker!;
+    }
+
+    /// <summary>
+    /// Stands the school's teacher, started, on the floor at <paramref name="position"/> and lets a physics step
+    /// notice; his agent stays off, so he stays where he is put.
+    /// </summary>
+    public void TeacherTo(Vector3 position)
+    {
+        var teacher = Game.gorvoNpc!;
+        if (!teacher.sphereCollider!.Enabled)
+            teacher.StartGorvo();
+        teacher.navMeshAgent!.Enabled = false;
+        teacher.tform!.Position = FloorPlane.AtHeight(position, teacher.tform.Position.Y);
+        Engine.StepFrames(3);
+    }
+
+    /// <summary>The detection zone tagged <paramref name="tag"/> of the character it belongs to, woken alone as the story wakes them all.</summary>
+    public Transform CharacterZone(string tag)
+    {
+        var zone = Engine.AllObjects.Select(o => o.GetComponent<SphereCollider>()).Single(c => c is not null && c.CompareTag(tag))!;
+        var character = zone.GameObject.GetComponentInParent<NPC>() ?? throw new InvalidOperationException($"The zone '{zone.Name}' belongs to no character.");
+        character.EnableObject(true);
+        Engine.StepFrames(1);
+        return zone.Transform;
     }
 
     /// <summary>Moves a body and lets enough frames pass for a physics step to notice.</summary>

@@ -53,24 +53,36 @@ public class DoorTests
     }
 
     [Theory]
-    [InlineData("PrincipalPunishZone")]
-    [InlineData("1stPrizePunishZone")]
-    [InlineData("SockPunishZone")]
+    [InlineData(Tags.PrincipalPunishZone)]
+    [InlineData(Tags.FirstPrizePunishZone)]
+    [InlineData(Tags.SockPunishZone)]
+    [InlineData(Tags.PlayTimePunishZone)]
     [InlineData("SomeZoneOfAnotherKind")]
     public void ADetectionZonePassingThrough_NeitherOpensNorShutsTheDoor(string zoneTag)
     {
         var scene = DoorRun.Create();
         var rig = scene.Door(Game.DoorType.Blue);
         scene.PlayerTo(rig.Away);
-        // On the layer the characters' zones stand on.
-        var zone = scene.AddWalker(zoneTag, Layers.NoTap, rig.OtherSide);
+        // A character's own zone, its edge swept through the doorway while its body stays far off. The school
+        // has no zone of another kind; that one is made, on the layer the characters' zones stand on, to show
+        // the tag's marker is what the door goes by.
+        var zone = zoneTag == "SomeZoneOfAnotherKind"
+            ? scene.AddWalker(zoneTag, Layers.NoTap, rig.OtherSide)
+            : scene.CharacterZone(zoneTag);
+        // The principal's zone is armed only while the player breaks a rule; it is armed as a run arms it.
+        if (zoneTag == Tags.PrincipalPunishZone)
+            scene.Game.principalNpc!.EnablePunishZone(true);
+        float reach = zone.GetComponent<SphereCollider>()!.Radius;
+        var edgeAway = rig.OtherSide - (rig.Through * reach);
+        var edgeInside = rig.OtherInside - (rig.Through * reach);
+        scene.MoveTo(zone, edgeAway);
 
-        scene.MoveTo(zone, rig.OtherInside);
+        scene.MoveTo(zone, edgeInside);
         Assert.False(rig.LooksOpen);
         Assert.True(rig.Body.Enabled);
 
         scene.PlayerTo(rig.Inside);
-        scene.MoveTo(zone, rig.OtherSide);
+        scene.MoveTo(zone, edgeAway);
         Assert.True(rig.LooksOpen);
         Assert.False(rig.Body.Enabled);
         Assert.Equal(1, scene.Plays("ac_DoorOpen"));
@@ -147,10 +159,11 @@ public class DoorTests
         var scene = DoorRun.Create();
         var rig = scene.Door(Game.DoorType.Blue);
         scene.PlayerTo(rig.Away);
-        var teacher = scene.AddWalker(Tags.Gorvo, Layers.Gorvo, rig.OtherSide);
+        scene.TeacherTo(rig.OtherSide);
 
         scene.PlayerTo(rig.Inside);
-        scene.MoveTo(teacher, rig.OtherInside);
+        // Inside the door's trigger on the far side, out of the reach that would catch the player.
+        scene.TeacherTo(rig.Door.Transform.Position.Flat() - (rig.Through * 1.4f));
         scene.PlayerTo(rig.Away);
         Assert.False(rig.LooksOpen);
         Assert.True(rig.Body.Enabled);
@@ -167,6 +180,7 @@ public class DoorTests
         var rig = scene.Door(Game.DoorType.Staff);
         var staffRoom = ShippedGame.Live<BoxCollider>(scene.Engine).Single(b => b.CompareTag(Tags.StaffRoomArea));
         var area = staffRoom.Transform.Parent!.GetComponent<AreaSwitcher>();
+        // Every area of the school names its door; one without is made to show it reports no oiling.
         AreaSwitcher? bare = null;
         scene.Engine.Build(() => bare = new GameObject("AreaWithoutDoor").AddComponent<AreaSwitcher>());
         if (oiled)
