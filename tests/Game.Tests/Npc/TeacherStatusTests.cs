@@ -168,7 +168,9 @@ public class TeacherStatusTests
         var target = s.Gorvo.TargetTform;
         s.Engine.StepFrames(3);
         Assert.Same(target, s.Gorvo.TargetTform);
-        // The school's own triggers where it has them: a door point, the set-down clock's arrival; made ones for the rest.
+        // The school's own triggers where it has them: a door point, the set-down clock's arrival. The school has no
+        // point-tagged trigger without a point's name, nor a point's name under another tag: those two are made, to
+        // show that the name alone or the tag alone retargets nothing.
         if (name == Tags.StartDoorPointName && tag == Tags.GorvoDoorMove)
             s.PutTeacher(s.Doors.First(d => d != target).Position);
         else if (name == Tags.AlarmPointName)

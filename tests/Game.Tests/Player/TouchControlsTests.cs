@@ -151,7 +151,8 @@ public class TouchControlsTests
         RectTransform stick = null!;
         var scene = new PlayerScene(build: s =>
         {
-            // A fixed joystick is no part of the HUD: it gets a canvas of its own over it, in screen pixels.
+            // Made by hand: the game ships no fixed joystick (its driver reads the hidden one), so there is no
+            // shipped wiring to test it in. It gets a canvas of its own over the HUD, in screen pixels.
             var canvas = new GameObject("FixedJoystickCanvas").AddComponent(new Canvas { ReferenceResolution = new Vector2(1920f, 1080f), SortingOrder = 10 });
             var back = PlayerScene.Box("FixedBase", canvas, 1400f, 500f, 400f, 400f, new Vector2(0.5f));
             var knob = PlayerScene.Box("FixedStick", back, 0f, 0f, 80f, 80f, new Vector2(0.5f));
