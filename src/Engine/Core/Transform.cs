@@ -37,6 +37,9 @@ public sealed class Transform : Component
     /// <summary>Bumped on every change here or above, so caches can tell when to refresh.</summary>
     public int Version { get; private set; }
 
+    /// <summary>Bumped when this object or an ancestor is re-parented: what lies above it may have changed.</summary>
+    internal int HierarchyVersion { get; private set; }
+
     public Vector3 LocalPosition
     {
         get => _localPosition;
@@ -136,6 +139,7 @@ public sealed class Transform : Component
         Parent?._children.Remove(this);
         Parent = parent;
         parent?._children.Add(this);
+        Reparented();
         // Setting the pose already marks the subtree as moved.
         if (worldPositionStays)
         {
@@ -154,6 +158,13 @@ public sealed class Transform : Component
     internal void WatchCollider(Collider collider) => (_colliders ??= new()).Add(collider);
 
     internal void UnwatchCollider(Collider collider) => _colliders?.Remove(collider);
+
+    private void Reparented()
+    {
+        HierarchyVersion++;
+        for (int i = 0; i < _children.Count; i++)
+            _children[i].Reparented();
+    }
 
     private void Touch()
     {

@@ -33,12 +33,12 @@ public abstract class Collider : Behaviour
     public Rigidbody? AttachedRigidbody => GameObject.GetComponentInParent<Rigidbody>();
 
     /// <summary>
-    /// <see cref="AttachedRigidbody"/>, looked up again only when this object or an ancestor moved or was
-    /// re-parented, or a body came or went in the world (<paramref name="bodyEpoch"/>): walls never do.
+    /// <see cref="AttachedRigidbody"/>, looked up again only when this object or an ancestor was re-parented or a
+    /// body came or went in the world (<paramref name="bodyEpoch"/>), not each time a moving body's transform changes.
     /// </summary>
     internal Rigidbody? CachedRigidbody(int bodyEpoch)
     {
-        int version = Transform.Version;
+        int version = Transform.HierarchyVersion;
         if (version != _bodyVersion || bodyEpoch != _bodyEpoch)
         {
             _body = AttachedRigidbody;
