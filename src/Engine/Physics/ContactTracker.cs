@@ -44,7 +44,11 @@ internal sealed class ContactTracker
             ref readonly var shape = ref a.Shape;
             grid.Gather(shape.Min.X - ContactSkin, shape.Min.Z - ContactSkin, shape.Max.X + ContactSkin, shape.Max.Z + ContactSkin, grid.NextStamp(), _nearby);
             for (int j = i + 1; j < movers.Count; j++)
-                _nearby.Add(movers[j]);
+            {
+                // The shape test's own first check, made before the lookups that come ahead of it.
+                if (shape.BoundsOverlap(movers[j].Shape, ContactSkin))
+                    _nearby.Add(movers[j]);
+            }
             KeepPossiblePairs(a, bodyA, layers);
             // Registration order, so the messages go out in the order they always have.
             ColliderOrder.Sort(_nearby);

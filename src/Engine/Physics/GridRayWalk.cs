@@ -51,7 +51,7 @@ internal struct GridRayWalk
     }
 
     /// <summary>The colliders of the cell the walk stands in.</summary>
-    public List<Collider> Current { get; private set; }
+    public List<GridEntry> Current { get; private set; }
 
     /// <summary>How far along the ray it leaves the current cell.</summary>
     public float CellExit { get; private set; }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace GorvoSchool.Engine;
 
@@ -64,10 +65,9 @@ public sealed class PhysicsWorld
         var walk = grid.Walk(ray, maxDistance);
         while (walk.MoveNext())
         {
-            var cell = walk.Current;
-            for (int i = 0; i < cell.Count; i++)
+            foreach (ref readonly var entry in CollectionsMarshal.AsSpan(walk.Current))
             {
-                var c = cell[i];
+                var c = entry.Collider;
                 // Pending ones were tested above, from where they are now.
                 if (c.GridStamp == stamp || c.Pending)
                     continue;
@@ -117,16 +117,47 @@ public sealed class PhysicsWorld
             throw new ArgumentOutOfRangeException(nameof(radius), radius, $"An overlap sphere needs a finite radius of at least 0; got {radius}.");
         results.Clear();
         var probe = ColliderShape.Sphere(center, radius);
-        for (int i = 0; i < _colliders.Count; i++)
+        if (_broad.Stale)
         {
-            var c = _colliders[i];
-            if (c.IsDestroyed || !LayerMatrix.InMask(c.Layer, layerMask))
-                continue;
-            c.RefreshShape();
-            if (ShapeContacts.Test(probe, c.Shape, 0f, out _))
-                results.Add(c);
+            for (int i = 0; i < _colliders.Count; i++)
+                KeepIfOverlapping(_colliders[i], probe, layerMask, results);
+            return results.Count;
         }
+        var movers = _broad.Movers;
+        for (int i = 0; i < movers.Count; i++)
+            KeepIfOverlapping(movers[i], probe, layerMask, results);
+        var pending = _broad.Pending;
+        for (int i = 0; i < pending.Count; i++)
+            KeepIfOverlapping(pending[i], probe, layerMask, results);
+        var grid = _broad.Grid;
+        int from = results.Count;
+        grid.Gather(probe.Min.X, probe.Min.Z, probe.Max.X, probe.Max.Z, grid.NextStamp(), results);
+        // Pending ones were tested above, from where they are now.
+        int kept = from;
+        for (int i = from; i < results.Count; i++)
+        {
+            var c = results[i];
+            if (!c.Pending && Overlapping(c, probe, layerMask))
+                results[kept++] = c;
+        }
+        results.RemoveRange(kept, results.Count - kept);
+        // Registration order, as a walk of every collider gives it.
+        ColliderOrder.Sort(results);
         return results.Count;
+    }
+
+    private static void KeepIfOverlapping(Collider c, in ColliderShape probe, int layerMask, List<Collider> results)
+    {
+        if (Overlapping(c, probe, layerMask))
+            results.Add(c);
+    }
+
+    private static bool Overlapping(Collider c, in ColliderShape probe, int layerMask)
+    {
+        if (c.IsDestroyed || !LayerMatrix.InMask(c.Layer, layerMask))
+            return false;
+        c.RefreshShape();
+        return ShapeContacts.Test(probe, c.Shape, 0f, out _);
     }
 
     internal void Register(Collider collider)

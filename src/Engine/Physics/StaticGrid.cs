@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace GorvoSchool.Engine;
 
 /// <summary>
@@ -13,7 +15,7 @@ internal sealed class StaticGrid
     // Bounds are widened by this before they are put in cells, so rounding at a cell's edge never loses a collider.
     private const float Pad = 1e-3f;
 
-    private List<Collider>[] _cells = [];
+    private List<GridEntry>[] _cells = [];
     private float _minX;
     private float _minZ;
     private float _maxX;
@@ -39,7 +41,7 @@ internal sealed class StaticGrid
             int old = _cells.Length;
             Array.Resize(ref _cells, count);
             for (int i = old; i < count; i++)
-                _cells[i] = new List<Collider>(8);
+                _cells[i] = new List<GridEntry>(8);
         }
     }
 
@@ -53,10 +55,11 @@ internal sealed class StaticGrid
         int z0 = CellZ(shape.Min.Z - Pad);
         int x1 = CellX(shape.Max.X + Pad);
         int z1 = CellZ(shape.Max.Z + Pad);
+        var entry = new GridEntry(collider);
         for (int z = z0; z <= z1; z++)
         {
             for (int x = x0; x <= x1; x++)
-                _cells[(z * _width) + x].Add(collider);
+                _cells[(z * _width) + x].Add(entry);
         }
         collider.GridCells = new CellRange(x0, z0, x1, z1);
         collider.InGrid = true;
@@ -71,15 +74,30 @@ internal sealed class StaticGrid
         for (int z = r.Z0; z <= r.Z1; z++)
         {
             for (int x = r.X0; x <= r.X1; x++)
-                _cells[(z * _width) + x].Remove(collider);
+                RemoveFrom(_cells[(z * _width) + x], collider);
         }
         collider.InGrid = false;
+    }
+
+    private static void RemoveFrom(List<GridEntry> cell, Collider collider)
+    {
+        for (int i = 0; i < cell.Count; i++)
+        {
+            if (cell[i].Collider == collider)
+            {
+                cell.RemoveAt(i);
+                return;
+            }
+        }
     }
 
     /// <summary>A new mark for one query, so a collider met in several cells is taken once.</summary>
     public int NextStamp() => ++_stamp;
 
-    /// <summary>Adds to <paramref name="into"/> each collider not yet marked with <paramref name="stamp"/> in the cells the rectangle touches.</summary>
+    /// <summary>
+    /// Adds to <paramref name="into"/> each collider whose floor bounds reach the rectangle (a hair of slack for rounding,
+    /// so the exact tests that follow decide) and that is not yet marked with <paramref name="stamp"/>.
+    /// </summary>
     public void Gather(float minX, float minZ, float maxX, float maxZ, int stamp, List<Collider> into)
     {
         if (maxX < _minX || maxZ < _minZ || minX > _maxX || minZ > _maxZ)
@@ -88,14 +106,19 @@ internal sealed class StaticGrid
         int z0 = CellZ(minZ);
         int x1 = CellX(maxX);
         int z1 = CellZ(maxZ);
+        minX -= Pad;
+        minZ -= Pad;
+        maxX += Pad;
+        maxZ += Pad;
         for (int z = z0; z <= z1; z++)
         {
             for (int x = x0; x <= x1; x++)
             {
-                var cell = _cells[(z * _width) + x];
-                for (int i = 0; i < cell.Count; i++)
+                foreach (ref readonly var entry in CollectionsMarshal.AsSpan(_cells[(z * _width) + x]))
                 {
-                    var c = cell[i];
+                    if (!entry.Overlaps(minX, minZ, maxX, maxZ))
+                        continue;
+                    var c = entry.Collider;
                     if (c.GridStamp == stamp)
                         continue;
                     c.GridStamp = stamp;
@@ -108,7 +131,7 @@ internal sealed class StaticGrid
     /// <summary>The cells a ray crosses, nearest first, up to <paramref name="maxDistance"/>.</summary>
     public GridRayWalk Walk(in Ray ray, float maxDistance) => new(this, ray, maxDistance);
 
-    internal List<Collider> Cell(int x, int z) => _cells[(z * _width) + x];
+    internal List<GridEntry> Cell(int x, int z) => _cells[(z * _width) + x];
 
     internal int Width => _width;
 
