@@ -83,6 +83,55 @@ public class BroadPhaseTests
         Assert.Equal("twin1", twin.GameObject.Name);
     }
 
+    /// <summary>
+    /// Spheres over a field of turned posts, orbs and zones on several layers, with balls rolling through it and a post
+    /// moved since the latest step: the overlap lists what a test of every collider lists, in the same order.
+    /// </summary>
+    [Fact]
+    public void OverlapSphere_ThroughTheGrid_ListsWhatEveryColliderTestedListsInOrder()
+    {
+        var engine = EngineHarness.Create();
+        var random = new EngineRandom(7);
+        for (int i = 0; i < 120; i++)
+        {
+            var at = new Vector3(random.Range(-25f, 25f), random.Range(0.5f, 1.5f), random.Range(-25f, 25f));
+            int layer = i % 4;
+            if (i % 3 == 0)
+                PhysicsScene.Sphere($"orb{i}", at, random.Range(0.2f, 1.5f), layer, trigger: i % 2 == 0);
+            else
+                PhysicsScene.Box($"post{i}", at, new(random.Range(0.2f, 6f), 2f, random.Range(0.2f, 3f)), random.Range(0f, 360f), layer);
+        }
+        for (int i = 0; i < 6; i++)
+            PhysicsScene.Ball($"ball{i}", new(random.Range(-20f, 20f), 1f, random.Range(-20f, 20f)), new(random.Range(-3f, 3f), 0f, random.Range(-3f, 3f)));
+        engine.RunSteps(10);
+        var moved = PhysicsScene.Box("moved", new(60, 1, 60), new(3, 2, 3));
+        engine.RunSteps(1);
+        moved.Transform.Position = new(0, 1, 0);
+
+        var found = new List<Collider>();
+        var expected = new List<Collider>();
+        int touching = 0;
+        for (int i = 0; i < 300; i++)
+        {
+            var centre = i == 0 ? new Vector3(0, 1, 0) : new Vector3(random.Range(-30f, 30f), random.Range(0f, 2f), random.Range(-30f, 30f));
+            float radius = i % 10 == 0 ? 0f : random.Range(0.1f, 4f);
+            int mask = i % 3 == 0 ? PhysicsWorld.AllLayers : (1 << (i % 4)) | (1 << ((i + 1) % 4));
+            engine.Physics.OverlapSphere(centre, radius, found, mask);
+            expected.Clear();
+            foreach (var c in engine.Physics.Colliders)
+            {
+                if ((mask & (1 << c.Layer)) != 0 && Vector3.Distance(c.ClosestPoint(centre), centre) <= radius)
+                    expected.Add(c);
+            }
+            Assert.Equal(expected.Select(c => c.GameObject.Name), found.Select(c => c.GameObject.Name));
+            touching += found.Count;
+        }
+        // Met where it stands now, not where the grid last put it.
+        engine.Physics.OverlapSphere(new(0, 1, 0), 0.5f, found);
+        Assert.Contains(moved, found);
+        Assert.True(touching > 200, $"most spheres should touch something; {touching} touches in all");
+    }
+
     public static TheoryData<string, Func<BoxCollider, BoxCollider>> Changes => new()
     {
         // Set across the way after the grid was made.
