@@ -52,12 +52,6 @@ public sealed partial class PlayerController : Script
     private bool isStealthBonus;
     public Camera? cam2;
 
-    /// <summary>The speed factor in use (the run switch, the sweeper's area and the robot's hold decide it).</summary>
-    public float CurrentSpeed => currentSpeed;
-
-    /// <summary>The run switch as the player last took it.</summary>
-    public bool IsRun => isRun;
-
     /// <summary>The last movement vector, already scaled by the speed factor and the step.</summary>
     public Vector3 MoveDirection => moveDirection;
 

@@ -42,7 +42,7 @@ public class BullySockMopRemovedTests
             // Its noisy area went with it: the player walks through its home at full speed.
             mop.mopAreaCollider!.GetWorldBounds(out var min, out var max);
             run.Teleport(((min + max) / 2f) with { Y = run.Player.Transform.Position.Y }, Vector3.UnitX);
-            Assert.Equal(run.Player.moveSpeed, run.Player.CurrentSpeed);
+            Assert.Equal(run.Player.moveSpeed, run.WalkingSpeed(), 1e-3f);
         }
     }
 }

@@ -262,10 +262,10 @@ public class MopTests
         int Greetings() => run.Played(AUDIO_CLIP_3D.MOP_INTRO, run.Game.as_Mop!);
 
         run.Teleport(inside, Vector3.UnitX);
-        Assert.Equal(stealth ? walk : walk / 5f, run.Player.CurrentSpeed);
+        Assert.Equal(stealth ? walk : walk / 5f, run.WalkingSpeed(), 1e-3f);
         Assert.Equal(1, Greetings());
         run.Teleport(outside, Vector3.UnitX);
-        Assert.Equal(walk, run.Player.CurrentSpeed);
+        Assert.Equal(walk, run.WalkingSpeed(), 1e-3f);
         run.Teleport(inside, Vector3.UnitX);
         Assert.Equal(1, Greetings());
         run.Teleport(outside, Vector3.UnitX);
@@ -273,7 +273,7 @@ public class MopTests
         // Sweeping, its area is quiet.
         Assert.True(RunUntil(run, () => Sweeping(mop), Rest));
         run.Teleport(inside, Vector3.UnitX);
-        Assert.Equal(walk, run.Player.CurrentSpeed);
+        Assert.Equal(walk, run.WalkingSpeed(), 1e-3f);
     }
 
     [Fact]

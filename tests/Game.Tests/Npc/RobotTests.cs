@@ -135,7 +135,7 @@ public class RobotCarryTests
         var heading = robot.tform!.Forward;
         // Held in front of it, he faces the way it drives rather than its picture a hand's width away.
         Assert.True(FloorPlane.Angle(player.Transform.Forward, robot.tform.Forward) < 1f);
-        Assert.Equal(0f, player.CurrentSpeed);
+        Assert.Equal(0f, run.WalkingSpeed(), 1e-3f);
         Assert.True(player.gameCanvas!.skipButtonObject!.ActiveSelf);
 
         for (int i = 0; i < 4; i++)

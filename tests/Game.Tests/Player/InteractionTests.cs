@@ -78,7 +78,9 @@ public class InteractionTests
         });
         scene.StepPhysics(3);
         Assert.True(scene.Game.as_Mop!.IsPlaying);
-        Assert.Equal(PlayerDesign.MoveSpeed, scene.Player.CurrentSpeed);
+        scene.HoldJoystick(Vector2.UnitY);
+        scene.StepPhysics(2);
+        Assert.Equal(PlayerDesign.MoveSpeed, scene.Walked.Length(), 1e-3f);
         Assert.Equal(0, girl.Punished);
         Assert.False(scene.Player.isPlayTime);
     }
@@ -165,12 +167,17 @@ public class InteractionTests
         float height = scene.Player.bodyHeight;
         AssertNear(new Vector3(5.2f, height, 5f), scene.Player.Transform.Position);
         Assert.Equal(Vector3.Zero, scene.Body.Velocity);
-        Assert.Equal(0f, scene.Player.CurrentSpeed);
+        // The joystick pushed does not walk him off the robot's front.
+        scene.HoldJoystick(Vector2.UnitY);
+        scene.StepPhysics(2);
+        Assert.Equal(0f, scene.Walked.Length(), 1e-3f);
+        AssertNear(new Vector3(5.2f, height, 5f), scene.Player.Transform.Position);
         robot.Transform.Position = new Vector3(8f, 0f, 5f);
         scene.Player.Set1stPrize(false);
         Assert.Null(scene.Player.Transform.Parent);
         AssertNear(new Vector3(8.2f, height, 5f), scene.Player.Transform.Position);
-        Assert.Equal(PlayerDesign.MoveSpeed, scene.Player.CurrentSpeed);
+        scene.StepPhysics();
+        Assert.Equal(PlayerDesign.MoveSpeed, scene.Walked.Length(), 1e-3f);
     }
 
     [Fact]

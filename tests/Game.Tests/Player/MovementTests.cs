@@ -38,12 +38,12 @@ public class MovementTests
         scene.Player.EnableRun(true);
         scene.HoldJoystick(Forward);
         scene.StepPhysics();
-        Assert.Equal(PlayerDesign.MoveSpeedRun, scene.Player.CurrentSpeed);
+        Assert.Equal(PlayerDesign.MoveSpeedRun, scene.Walked.Length(), 1e-3f);
         scene.StepPhysics(10);
-        Assert.Equal(PlayerDesign.MoveSpeedRun / 5f, scene.Player.CurrentSpeed, 1e-5f);
+        Assert.Equal(PlayerDesign.MoveSpeedRun / 5f, scene.Walked.Length(), 1e-3f);
         scene.Player.Transform.Position = new Vector3(0f, 0f, 10f);
         scene.StepPhysics(2);
-        Assert.Equal(PlayerDesign.MoveSpeedRun, scene.Player.CurrentSpeed);
+        Assert.Equal(PlayerDesign.MoveSpeedRun, scene.Walked.Length(), 1e-3f);
     }
 
     [Fact]
@@ -53,8 +53,8 @@ public class MovementTests
         scene.Player.EnableRun(true);
         scene.HoldJoystick(Forward);
         int steps = StepsUntilRunStops(scene, 600);
-        // 10 s are 500 steps; the notice comes the step after the bar first drops below empty.
-        Assert.InRange(steps, 501, 502);
+        // 10 s are 500 steps; the notice comes the step after the bar first drops below empty, and the walk the step after.
+        Assert.InRange(steps, 502, 503);
         Assert.Equal(-Time.FixedDeltaTime / 10f, scene.Player.runForce, 1e-4f);
         scene.StepPhysics();
         Assert.Equal(PlayerDesign.MoveSpeed, scene.Walked.Length(), 1e-3f);
@@ -69,7 +69,7 @@ public class MovementTests
         Assert.Equal(2f, scene.Player.runForce);
         scene.Player.EnableRun(true);
         scene.HoldJoystick(Forward);
-        Assert.InRange(StepsUntilRunStops(scene, 1100), 1001, 1002);
+        Assert.InRange(StepsUntilRunStops(scene, 1100), 1002, 1003);
     }
 
     [Fact]
@@ -92,7 +92,7 @@ public class MovementTests
         scene.HoldJoystick(Forward);
         scene.StepPhysics(600);
         Assert.Equal(1f, scene.Player.runForce);
-        Assert.True(scene.Player.IsRun);
+        Assert.Equal(PlayerDesign.MoveSpeedRun, scene.Walked.Length(), 1e-3f);
         scene.Player.runForce = 0.9f;
         scene.ReleaseJoystick();
         scene.StepPhysics(60);
@@ -174,12 +174,13 @@ public class MovementTests
         Assert.False(Physics.GetIgnoreLayerCollision(Layers.Player, Layers.StealthExtra));
     }
 
+    /// <summary>Steps until the first one walked at less than the running speed.</summary>
     private static int StepsUntilRunStops(PlayerScene scene, int limit)
     {
         for (int i = 1; i <= limit; i++)
         {
             scene.StepPhysics();
-            if (!scene.Player.IsRun)
+            if (scene.Walked.Length() < PlayerDesign.MoveSpeedRun - 1e-3f)
                 return i;
         }
         return -1;

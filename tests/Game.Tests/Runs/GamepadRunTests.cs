@@ -60,7 +60,7 @@ public class GamepadRunTests
         run.Engine.Input.Gamepad.SetAxis(GamepadAxis.RightTrigger, 0.9f);
         run.Engine.StepFrames(1);
         Assert.True(toggle.IsOn);
-        Assert.True(run.Player.IsRun);
+        Assert.Equal(PlayerDesign.MoveSpeedRun, run.WalkingSpeed(), 1e-3f);
         // Easing off a little is still a pull; let go is a walk again.
         run.Engine.Input.Gamepad.SetAxis(GamepadAxis.RightTrigger, 0.5f);
         run.Engine.StepFrames(1);
@@ -68,7 +68,7 @@ public class GamepadRunTests
         run.Engine.Input.Gamepad.SetAxis(GamepadAxis.RightTrigger, 0f);
         run.Engine.StepFrames(1);
         Assert.False(toggle.IsOn);
-        Assert.False(run.Player.IsRun);
+        Assert.Equal(PlayerDesign.MoveSpeed, run.WalkingSpeed(), 1e-3f);
     }
 
     [Fact]

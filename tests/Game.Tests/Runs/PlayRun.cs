@@ -109,6 +109,24 @@ public sealed class PlayRun : IDisposable
         Engine.StepFrames(2);
     }
 
+    /// <summary>
+    /// How fast the forward key walks the player now, from how far a physics step takes him (within whatever
+    /// carries him); the key is let go after. Where the keys play no part (touch) he is not moved.
+    /// </summary>
+    public float WalkingSpeed()
+    {
+        const float step = 0.02f;
+        var forward = Singleton<DesktopSettings>.Instance!.Keys[ControlAction.Forward];
+        Engine.Input.PressKey(forward);
+        Engine.StepFrames(2, step);
+        var before = Player.Transform.LocalPosition;
+        Engine.StepFrames(1, step);
+        float speed = FloorPlane.Distance(before, Player.Transform.LocalPosition) / step;
+        Engine.Input.ReleaseKey(forward);
+        Engine.StepFrames(1);
+        return speed;
+    }
+
     /// <summary>Puts the player on the teacher, inside the trigger that catches him.</summary>
     public void TouchTeacher() => Teleport(Teacher.Transform.Position + new Vector3(0f, 1f, 0.3f), Vector3.UnitZ);
 
