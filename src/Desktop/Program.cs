@@ -18,17 +18,32 @@ internal static class Program
             Console.WriteLine(CommandLine.Usage);
             return 0;
         }
+        // The display is probed on a worker while the rest of the command line, the map and the replay are read.
+        using var display = options.Headless ? null : DisplayCheck.Start(RunningSystem.Current, Environment.GetEnvironmentVariable("DISPLAY"), Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+        return Start(options, display);
+    }
+
+    private static int Start(HostOptions options, DisplayCheck? display)
+    {
+        // The probe quiets the terminal while the X library connects: a line written then would be lost.
+        int Stop(string line)
+        {
+            _ = display?.Problem;
+            return Fail(line);
+        }
+
+        string error;
         if (options.Scene is not null && SceneCatalog.IndexOf(options.Scene) < 0)
-            return Fail($"Unknown scene '{options.Scene}'. Scenes: {SceneCatalog.NameList}.");
+            return Stop($"Unknown scene '{options.Scene}'. Scenes: {SceneCatalog.NameList}.");
         if (options.Screenshot is not null && !TryPrepareScreenshot(options.Screenshot, out error))
-            return Fail(error);
+            return Stop(error);
         // A map given on the command line must play; the shipped one, if damaged, leaves the menu usable.
         var school = options.Map is null ? PlayedSchool.Shipped : PlayedSchool.Read(options.Map, options.Map);
         if (school.Problem is not null && (options.Map is not null || (options.Scene is not null && SceneCatalog.NeedsSchoolMap(options.Scene))))
-            return Fail(school.Problem);
+            return Stop(school.Problem);
         Replay? replay = null;
         if (options.Replay is not null && !TryReadReplay(options.Replay, out replay, out error))
-            return Fail(error);
+            return Stop(error);
         if (options.Headless && replay is not null)
         {
             Console.WriteLine("end state: " + replay.PlayHeadless());
@@ -38,10 +53,9 @@ internal static class Program
             return RunMonkey(options.Seed ?? 1, minutes, school, options.Record);
         // Pictures decode and the first scene's code is made ready while the display is probed and the window opens.
         var ahead = LoadAhead.Start(DesktopHost.FirstScene(options, replay), school, DesktopHost.LaunchOptionsOf(options));
-        // Checked before the data folder is touched, so a start that cannot show a window leaves the logs as they were.
-        string? display = DisplayProbe.Problem(RunningSystem.Current, Environment.GetEnvironmentVariable("DISPLAY"), Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
-        if (display is not null)
-            return Fail(display);
+        // Known before the data folder is touched, so a start that cannot show a window leaves the logs as they were.
+        if (display!.Problem is { } problem)
+            return Fail(problem);
         string dataFolder;
         try
         {
@@ -55,7 +69,7 @@ internal static class Program
         if (folderLock is null)
             return Fail(error);
         using var signals = new ShutdownSignals();
-        return new DesktopHost(options, dataFolder, signals, school, replay, ahead).Run();
+        return new DesktopHost(options, dataFolder, signals, school, replay, ahead, display).Run();
     }
 
     /// <summary>

@@ -12,7 +12,7 @@ namespace GorvoSchool.Desktop;
 /// The window: steps the engine with each frame's real delta, feeds it the keyboard and mouse, draws its
 /// scene and UI, and quits when the window closes or the game asks to.
 /// </summary>
-internal sealed class DesktopHost(HostOptions options, string dataFolder, ShutdownSignals signals, PlayedSchool school, Replay? replay, LoadAhead ahead)
+internal sealed class DesktopHost(HostOptions options, string dataFolder, ShutdownSignals signals, PlayedSchool school, Replay? replay, LoadAhead ahead, DisplayCheck display)
 {
     public const int StartWidth = 1280;
     public const int StartHeight = 720;
@@ -70,7 +70,8 @@ internal sealed class DesktopHost(HostOptions options, string dataFolder, Shutdo
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(StartWidth, StartHeight, Title);
+        EmptyComposeTable.While(() => Raylib.InitWindow(StartWidth, StartHeight, Title));
+        display.Dispose();
         if (!Raylib.IsWindowReady())
         {
             // The probe passed but the window library still failed (an OpenGL it cannot have, say).

@@ -19,11 +19,20 @@ internal static class DisplayProbe
     /// </summary>
     public static string? Problem(DesktopSystem system, string? display, string? waylandDisplay)
     {
+        string? problem = Problem(system, display, waylandDisplay, out IntPtr kept);
+        X11Probe.Close(ref kept);
+        return problem;
+    }
+
+    /// <summary>As <see cref="Problem(DesktopSystem, string?, string?)"/>, keeping the probe's X connection open on success (see <see cref="X11Probe.Problem"/>).</summary>
+    public static string? Problem(DesktopSystem system, string? display, string? waylandDisplay, out IntPtr kept)
+    {
+        kept = IntPtr.Zero;
         if (system != DesktopSystem.Linux)
             return null;
         if (!IsAvailable(display, waylandDisplay))
             return NoDisplayMessage;
-        string? problem = X11Probe.Problem(display!);
+        string? problem = X11Probe.Problem(display!, out kept);
         return problem is null ? null : Unusable(problem);
     }
 

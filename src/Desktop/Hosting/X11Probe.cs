@@ -15,9 +15,14 @@ internal static unsafe class X11Probe
 
     private static bool _xError;
 
-    /// <summary>Null when the display serves an OpenGL 3.3 window, else why not, in a few words.</summary>
-    public static string? Problem(string display)
+    /// <summary>
+    /// Null when the display serves an OpenGL 3.3 window, else why not, in a few words. On success the probe's
+    /// connection is handed back open in <paramref name="kept"/> (else zero): it holds the OpenGL driver loaded, which
+    /// closing the last connection would unload for the window to load again. <see cref="Close"/> it once the window is open.
+    /// </summary>
+    public static string? Problem(string display, out IntPtr kept)
     {
+        kept = IntPtr.Zero;
         IntPtr connection = IntPtr.Zero;
         try
         {
@@ -30,16 +35,22 @@ internal static unsafe class X11Probe
         }
         if (connection == IntPtr.Zero)
             return $"the X server refuses {display} (no such screen, or no authorisation)";
-        try
-        {
-            if (XQueryExtension(connection, "GLX", out _, out _, out _) == 0)
-                return $"the X server at {display} offers no OpenGL (GLX)";
-            return ContextProblem(connection);
-        }
-        finally
-        {
+        string? problem = XQueryExtension(connection, "GLX", out _, out _, out _) == 0
+            ? $"the X server at {display} offers no OpenGL (GLX)"
+            : ContextProblem(connection);
+        if (problem is null)
+            kept = connection;
+        else
             _ = XCloseDisplay(connection);
-        }
+        return problem;
+    }
+
+    /// <summary>Closes a connection <see cref="Problem"/> kept open; zero is left alone.</summary>
+    public static void Close(ref IntPtr connection)
+    {
+        if (connection != IntPtr.Zero)
+            _ = XCloseDisplay(connection);
+        connection = IntPtr.Zero;
     }
 
     private static string? ContextProblem(IntPtr connection)
