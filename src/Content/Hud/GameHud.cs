@@ -13,12 +13,12 @@ public static class GameHud
     public const int HudOrder = 0;
 
     /// <summary>
-    /// Makes the screens and their components and wires every widget to <paramref name="actions"/> (by default,
-    /// the HUD's and the quiz's own operations). Children draw in creation order and the last drawn is hit
-    /// first, so the touch panels come first and the modal panels last.
+    /// Makes the screens and their components and wires every widget to the HUD's and the quiz's own operations.
+    /// Children draw in creation order and the last drawn is hit first, so the touch panels come first and the
+    /// modal panels last.
     /// </summary>
     /// <param name="touchLaunch">The window plays touch for the whole launch; otherwise the player's setting decides.</param>
-    public static HudParts Build(IHudActions? actions = null, bool touchLaunch = false)
+    public static HudParts Build(bool touchLaunch = false)
     {
         var canvas = UiBuilder.Canvas("HudCanvas", HudOrder);
         var root = canvas.Transform;
@@ -89,7 +89,7 @@ public static class GameHud
             Prompt = prompt,
             TouchOnly = touchOnly,
         };
-        HudWiring.Wire(parts, runToggle, actions ?? new GameHudActions(hud, quiz));
+        HudWiring.Wire(parts, runToggle, new GameHudActions(hud, quiz));
         return parts;
     }
 }

@@ -6,7 +6,7 @@ namespace GorvoSchool.Content.Hud;
 /// <summary>Binds each widget to its request, as a designer binds them in the scene.</summary>
 public static class HudWiring
 {
-    public static void Wire(HudParts parts, Toggle runToggle, IHudActions actions)
+    public static void Wire(HudParts parts, Toggle runToggle, GameHudActions actions)
     {
         for (int i = 0; i < parts.SlotButtons.Length; i++)
         {

@@ -3,11 +3,11 @@ using GorvoSchool.Content.Scenes;
 
 namespace GorvoSchool.Gameplay.Tests.Hud;
 
-/// <summary>A game scene holding only the registry and the HUD, its widgets wired to a recorder.</summary>
+/// <summary>A game scene holding only the registry and the HUD, as the game builds and wires it.</summary>
 public sealed class HudFixture
 {
     /// <param name="touch">The window plays touch, so every touch button is on screen; false is mouse-look.</param>
-    public HudFixture(int width = 1280, int height = 720, bool record = true, bool touch = true)
+    public HudFixture(int width = 1280, int height = 720, bool touch = true)
     {
         Engine = new GameEngine(new EngineOptions { Seed = 1 });
         Engine.Ui.SetScreenSize(width, height);
@@ -17,7 +17,7 @@ public sealed class HudFixture
             // As in the game, the settings and the audio manager exist before the scene's own objects.
             LongLivedObjects.Build();
             Registry = new GameObject("Game").AddComponent(new Game());
-            parts = GameHud.Build(record ? Actions : null, touchLaunch: touch);
+            parts = GameHud.Build(touchLaunch: touch);
             parts.WireRegistry(Registry);
         });
         Parts = parts!;
@@ -29,8 +29,6 @@ public sealed class HudFixture
     public Game Registry { get; private set; } = null!;
 
     public HudParts Parts { get; }
-
-    public RecordingHudActions Actions { get; } = new();
 
     /// <summary>A finger down and up at the centre of <paramref name="widget"/>, then a frame.</summary>
     public void Tap(Component widget)
