@@ -16,6 +16,7 @@ internal sealed class GamepadPump
     /// <summary>The window library follows this many pads.</summary>
     private const int PadSlots = 4;
 
+    /// <summary>The triggers come from their axes, not from here.</summary>
     private static readonly (RaylibButton From, PadButton To)[] Buttons =
     [
         (RaylibButton.RightFaceDown, PadButton.A), (RaylibButton.RightFaceRight, PadButton.B),
@@ -28,9 +29,6 @@ internal sealed class GamepadPump
     ];
 
     private int _pad = -1;
-
-    /// <summary>Every mapped pair; the triggers come from their axes, not from here.</summary>
-    public static ReadOnlySpan<(RaylibButton From, PadButton To)> All => Buttons;
 
     public void Pump(GamepadState pad)
     {

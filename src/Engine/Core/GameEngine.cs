@@ -130,7 +130,7 @@ public sealed class GameEngine
             Audio.Step(Clock.UnscaledDeltaTime);
             Platform.EndOfFrame();
             Store.EndOfFrame();
-            Input.EndFrame();
+            Input.EndFrame(Clock.UnscaledDeltaTime);
         }
         finally
         {

@@ -63,6 +63,16 @@ public sealed class GamepadState
         _ => false,
     };
 
+    /// <summary>The move in that direction is held down: the d-pad, or the left stick pushed well over.</summary>
+    internal bool IsNavHeld(UiNav nav) => nav switch
+    {
+        UiNav.Up => _held[(int)GamepadButton.DpadUp] || _stickHeld[0],
+        UiNav.Down => _held[(int)GamepadButton.DpadDown] || _stickHeld[1],
+        UiNav.Left => _held[(int)GamepadButton.DpadLeft] || _stickHeld[2],
+        UiNav.Right => _held[(int)GamepadButton.DpadRight] || _stickHeld[3],
+        _ => false,
+    };
+
     /// <summary>A pad plugged in or pulled out. Pulled out, everything it held is let go, so nothing walks on by itself.</summary>
     public void SetConnected(bool connected)
     {

@@ -17,6 +17,7 @@ public sealed class InputState
     private readonly bool[] _mouseDown = new bool[MouseButtonCount];
     private readonly bool[] _mouseUp = new bool[MouseButtonCount];
     private readonly Queue<char> _typed = new();
+    private readonly NavRepeat _navRepeat = new();
 
     public InputState() => Gamepad = new GamepadState(this);
 
@@ -51,7 +52,7 @@ public sealed class InputState
 
     /// <summary>
     /// A screen operation from either source: the arrows or the d-pad (or a flick of the left stick) move,
-    /// Enter or A submits, Esc or B cancels.
+    /// and move again while held (<see cref="NavRepeat"/>); Enter or A submits, Esc or B cancels.
     /// </summary>
     public bool GetNavDown(UiNav nav)
     {
@@ -65,7 +66,7 @@ public sealed class InputState
             UiNav.Cancel => _down[(int)Key.Escape],
             _ => false,
         };
-        return key || Gamepad.GetNavDown(nav);
+        return key || Gamepad.GetNavDown(nav) || _navRepeat.IsRepeating(nav);
     }
 
     /// <summary>Takes the next typed character, for text entry; false when none is left.</summary>
@@ -131,9 +132,15 @@ public sealed class InputState
         LastSource = InputSource.Mouse;
     }
 
-    /// <summary>Clears the one-frame edges once the frame has seen them.</summary>
-    internal void EndFrame()
+    /// <summary>Clears the one-frame edges once the frame has seen them; <paramref name="realDelta"/> is the frame's real time, for held moves.</summary>
+    internal void EndFrame(float realDelta)
     {
+        Span<bool> held = stackalloc bool[4];
+        held[0] = _held[(int)Key.Up] || Gamepad.IsNavHeld(UiNav.Up);
+        held[1] = _held[(int)Key.Down] || Gamepad.IsNavHeld(UiNav.Down);
+        held[2] = _held[(int)Key.Left] || Gamepad.IsNavHeld(UiNav.Left);
+        held[3] = _held[(int)Key.Right] || Gamepad.IsNavHeld(UiNav.Right);
+        _navRepeat.EndFrame(realDelta, held);
         Array.Clear(_down);
         Array.Clear(_up);
         Array.Clear(_mouseDown);

@@ -13,14 +13,17 @@ public static class GameProcess
     private const string Configuration = "Release";
 #endif
 
-    public static string ExecutablePath
+    public static string ExecutablePath => Path.Combine(RepositoryRoot, "src", "Desktop", "bin", Configuration, "net10.0", "GorvoSchool.dll");
+
+    /// <summary>The checkout the tests run from: the folder above them holding GorvoSchool.sln.</summary>
+    public static string RepositoryRoot
     {
         get
         {
             for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
             {
                 if (File.Exists(Path.Combine(dir.FullName, "GorvoSchool.sln")))
-                    return Path.Combine(dir.FullName, "src", "Desktop", "bin", Configuration, "net10.0", "GorvoSchool.dll");
+                    return dir.FullName;
             }
             throw new InvalidOperationException("The repository root (GorvoSchool.sln) is not above " + AppContext.BaseDirectory);
         }

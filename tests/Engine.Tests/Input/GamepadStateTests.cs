@@ -38,7 +38,7 @@ public class GamepadStateTests
         {
             pad.SetAxis(GamepadAxis.RightTrigger, pull);
             Assert.Equal((held, down, up), (pad.GetButton(GamepadButton.RightTrigger), pad.GetButtonDown(GamepadButton.RightTrigger), pad.GetButtonUp(GamepadButton.RightTrigger)));
-            input.EndFrame();
+            input.EndFrame(1f / 60f);
         }
         Assert.Equal(1f, pad.GetAxis(GamepadAxis.RightTrigger));
     }
@@ -50,13 +50,13 @@ public class GamepadStateTests
         var pad = input.Gamepad;
         pad.SetAxis(GamepadAxis.LeftY, -0.9f);
         Assert.True(input.GetNavDown(UiNav.Down));
-        input.EndFrame();
+        input.EndFrame(1f / 60f);
         pad.SetAxis(GamepadAxis.LeftY, -1f);
         Assert.False(input.GetNavDown(UiNav.Down));
         pad.SetAxis(GamepadAxis.LeftY, 0f);
         pad.SetAxis(GamepadAxis.LeftY, -0.9f);
         Assert.True(input.GetNavDown(UiNav.Down));
-        input.EndFrame();
+        input.EndFrame(1f / 60f);
 
         pad.Press(GamepadButton.DpadLeft);
         pad.Press(GamepadButton.B);
@@ -64,6 +64,88 @@ public class GamepadStateTests
         Assert.False(input.GetNavDown(UiNav.Submit) || input.GetNavDown(UiNav.Up));
         input.PressKey(Key.Enter);
         Assert.True(input.GetNavDown(UiNav.Submit));
+    }
+
+    public enum Hold
+    {
+        Dpad,
+        Stick,
+        Arrow,
+    }
+
+    [Theory]
+    [InlineData(Hold.Dpad)]
+    [InlineData(Hold.Stick)]
+    [InlineData(Hold.Arrow)]
+    public void AMoveHeldDown_ComesAgainAfterTheDelay_ThenAtTheRepeatRate_AndStopsWhenLetGo(Hold hold)
+    {
+        var input = new InputState();
+        var pad = input.Gamepad;
+        const float dt = 1f / 60f;
+        switch (hold)
+        {
+            case Hold.Dpad:
+                pad.Press(GamepadButton.DpadDown);
+                break;
+            case Hold.Stick:
+                pad.SetAxis(GamepadAxis.LeftY, -1f);
+                break;
+            case Hold.Arrow:
+                input.PressKey(Key.Down);
+                break;
+        }
+        var moves = new List<float>();
+        for (int frame = 0; frame < 57; frame++)
+        {
+            Assert.False(input.GetNavDown(UiNav.Up) || input.GetNavDown(UiNav.Left) || input.GetNavDown(UiNav.Right));
+            if (input.GetNavDown(UiNav.Down))
+                moves.Add(frame * dt);
+            input.EndFrame(dt);
+        }
+        // The press, then 0.4 s on, then every 0.1 s: 0.4, 0.5 ... 0.9 within 0.95 s.
+        Assert.Equal(7, moves.Count);
+        Assert.Equal(0f, moves[0]);
+        Assert.InRange(moves[1], NavRepeat.Delay, NavRepeat.Delay + 2 * dt);
+        for (int i = 2; i < moves.Count; i++)
+            Assert.InRange(moves[i] - moves[i - 1], NavRepeat.Interval - 1.5f * dt, NavRepeat.Interval + 1.5f * dt);
+
+        switch (hold)
+        {
+            case Hold.Dpad:
+                pad.Release(GamepadButton.DpadDown);
+                break;
+            case Hold.Stick:
+                pad.SetAxis(GamepadAxis.LeftY, 0f);
+                break;
+            case Hold.Arrow:
+                input.ReleaseKey(Key.Down);
+                break;
+        }
+        for (int frame = 0; frame < 60; frame++)
+        {
+            Assert.False(input.GetNavDown(UiNav.Down), $"a move {frame} frames after letting go");
+            input.EndFrame(dt);
+        }
+    }
+
+    [Fact]
+    public void ALongFrame_GivesOneRepeat_NotABurst_AndAStopBeforeTheDelayGivesNone()
+    {
+        var input = new InputState();
+        var pad = input.Gamepad;
+        pad.Press(GamepadButton.DpadRight);
+        input.EndFrame(0.39f);
+        Assert.False(input.GetNavDown(UiNav.Right));
+        pad.Release(GamepadButton.DpadRight);
+        input.EndFrame(0.05f);
+        pad.Press(GamepadButton.DpadRight);
+        Assert.True(input.GetNavDown(UiNav.Right));
+        input.EndFrame(0.39f);
+        Assert.False(input.GetNavDown(UiNav.Right));
+        input.EndFrame(2f);
+        Assert.True(input.GetNavDown(UiNav.Right));
+        input.EndFrame(0.01f);
+        Assert.False(input.GetNavDown(UiNav.Right));
     }
 
     [Fact]
@@ -75,7 +157,7 @@ public class GamepadStateTests
         pad.Press(GamepadButton.A);
         pad.SetAxis(GamepadAxis.LeftX, 1f);
         pad.SetAxis(GamepadAxis.LeftTrigger, 1f);
-        input.EndFrame();
+        input.EndFrame(1f / 60f);
 
         pad.SetConnected(false);
         Assert.False(pad.IsConnected);
@@ -114,7 +196,7 @@ public class GamepadStateTests
         {
             input.Gamepad.SetConnected(true);
             input.Gamepad.SetAxis(GamepadAxis.RightY, 0.25f);
-            input.EndFrame();
+            input.EndFrame(1f / 60f);
         }
         Assert.Equal(1, journal.Connects);
         Assert.Equal(1, journal.Axes);

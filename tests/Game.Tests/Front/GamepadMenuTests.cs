@@ -50,4 +50,24 @@ public class GamepadMenuTests
         engine.RunSeconds(0.5f);
         Assert.True(Vector3.Distance(start, player.Transform.Position) > 1f);
     }
+
+    [Fact]
+    public void TheDpadHeldDown_WalksTheMarkOnAfterAShortWait_AsAHeldArrowDoes()
+    {
+        var engine = FrontScene.MenuBeforeItsStart();
+        engine.Input.Gamepad.SetConnected(true);
+        engine.StepFrames(2);
+        var keys = engine.One<PanelKeys>();
+        Tap(engine, GamepadButton.DpadDown);
+        Assert.Equal("StoryButton", keys.Focused!.GameObject.Name);
+
+        engine.Input.Gamepad.Press(GamepadButton.DpadDown);
+        engine.RunSeconds(0.3f);
+        Assert.Equal("EndlessButton", keys.Focused!.GameObject.Name);
+        engine.RunSeconds(0.15f);
+        Assert.Equal("ShopButton", keys.Focused!.GameObject.Name);
+        engine.Input.Gamepad.Release(GamepadButton.DpadDown);
+        engine.RunSeconds(0.5f);
+        Assert.Equal("ShopButton", keys.Focused!.GameObject.Name);
+    }
 }
