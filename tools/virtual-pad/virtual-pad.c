@@ -112,11 +112,11 @@ static void handle_line(char *line)
         return;
     pthread_mutex_lock(&lock);
     if (strcmp(word, "unplug") == 0) {
-        plugged = 0;
+        __atomic_store_n(&plugged, 0, __ATOMIC_RELEASE);
         unlink(dev_file);
         say("unplugged");
     } else if (strcmp(word, "plug") == 0) {
-        plugged = 1;
+        __atomic_store_n(&plugged, 1, __ATOMIC_RELEASE);
         make_device_file();
         say("plugged in");
     } else {
@@ -217,7 +217,7 @@ static void start(void)
         make_device_file();
     else
         unlink(dev_file);
-    active = 1;
+    __atomic_store_n(&active, 1, __ATOMIC_RELEASE);
     pthread_t thread;
     pthread_attr_t attr;
     pthread_attr_init(&attr);
@@ -246,12 +246,15 @@ static int slot_of(int fd)
 static int is_device(int fd)
 {
     // Only a process that has looked for pads starts the shim; every other call passes straight through.
-    if (active != 1 || fd < 0)
+    // Read without the lock: every read and close of the process comes here, and one of them may be a signal
+    // handler's while the lock is held.
+    if (__atomic_load_n(&active, __ATOMIC_ACQUIRE) != 1 || fd < 0)
         return 0;
-    pthread_mutex_lock(&lock);
-    int slot = slot_of(fd);
-    pthread_mutex_unlock(&lock);
-    return slot >= 0;
+    for (int i = 0; i < MAX_OPEN; i++) {
+        if (__atomic_load_n(&readers[i], __ATOMIC_ACQUIRE) == fd)
+            return 1;
+    }
+    return 0;
 }
 
 static int open_device(const char *path)
@@ -268,8 +271,8 @@ static int open_device(const char *path)
         } else if (pipe2(ends, O_NONBLOCK | O_CLOEXEC) < 0) {
             result = -1;
         } else {
-            readers[slot] = ends[0];
             writers[slot] = ends[1];
+            __atomic_store_n(&readers[slot], ends[0], __ATOMIC_RELEASE);
             result = ends[0];
         }
     }
@@ -360,7 +363,7 @@ ssize_t read(int fd, void *buffer, size_t size)
 {
     if (real_read == NULL)
         resolve();
-    if (is_device(fd) && !plugged) {
+    if (is_device(fd) && !__atomic_load_n(&plugged, __ATOMIC_ACQUIRE)) {
         say("read %d: the pad is gone", fd);
         errno = ENODEV;
         return -1;
@@ -376,8 +379,9 @@ int close(int fd)
         pthread_mutex_lock(&lock);
         int slot = slot_of(fd);
         if (slot >= 0) {
+            __atomic_store_n(&readers[slot], -1, __ATOMIC_RELEASE);
             real_close(writers[slot]);
-            readers[slot] = writers[slot] = -1;
+            writers[slot] = -1;
         }
         pthread_mutex_unlock(&lock);
         say("close %d", fd);

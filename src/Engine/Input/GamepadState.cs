@@ -73,7 +73,10 @@ public sealed class GamepadState
         _ => false,
     };
 
-    /// <summary>A pad plugged in or pulled out. Pulled out, everything it held is let go, so nothing walks on by itself.</summary>
+    /// <summary>
+    /// A pad plugged in or pulled out. Pulled out, everything it held is let go, so nothing walks on by itself,
+    /// and the keyboard is the hands the hints speak to again.
+    /// </summary>
     public void SetConnected(bool connected)
     {
         if (connected == IsConnected)
@@ -82,6 +85,9 @@ public sealed class GamepadState
         IsConnected = connected;
         if (connected)
             return;
+        // The hints stop naming the buttons of a pad that is gone.
+        if (_owner.LastSource == InputSource.Gamepad)
+            _owner.LastSource = InputSource.Keyboard;
         for (int i = 0; i < ButtonCount; i++)
         {
             if (_held[i])

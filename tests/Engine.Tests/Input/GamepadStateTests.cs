@@ -149,7 +149,7 @@ public class GamepadStateTests
     }
 
     [Fact]
-    public void APadPulledOut_LetsGoOfEverythingItHeld()
+    public void APadPulledOut_LetsGoOfEverythingItHeld_AndTheHintsGoBackToTheKeys()
     {
         var input = new InputState();
         var pad = input.Gamepad;
@@ -165,6 +165,7 @@ public class GamepadStateTests
         Assert.True(pad.GetButtonUp(GamepadButton.A));
         Assert.Equal(Vector2.Zero, pad.LeftStick);
         Assert.Equal(0f, pad.GetAxis(GamepadAxis.LeftTrigger));
+        Assert.Equal(InputSource.Keyboard, input.LastSource);
     }
 
     [Fact]
