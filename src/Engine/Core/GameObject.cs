@@ -6,6 +6,11 @@ public sealed class GameObject : EngineObject
     private readonly List<Component> _components = new();
     private ScriptCallbacks _listened;
     private bool _listenedKnown;
+    // The scripts that hear contact messages, kept as components come and go, so a delivery reads them without
+    // walking every component. A script added by a handler lands past the end a delivery under way walks to;
+    // scripts leave only when destroys are processed at the frame's end.
+    private Script[] _contactListeners = [];
+    private int _contactListenerCount;
     private bool _activeSelf;
 
     /// <summary>Creates an active object at the root of the current scene.</summary>
@@ -77,6 +82,8 @@ public sealed class GameObject : EngineObject
         component.Attach(this);
         _components.Add(component);
         _listenedKnown = false;
+        if (component is Script script && HearsContacts(script))
+            AddContactListener(script);
         Engine.Objects.ComponentAdded(component);
         return component;
     }
@@ -137,6 +144,30 @@ public sealed class GameObject : EngineObject
     {
         _components.Remove(component);
         _listenedKnown = false;
+        if (component is Script script && HearsContacts(script))
+            RemoveContactListener(script);
+    }
+
+    /// <summary>The scripts on this object that hear some trigger or collision message, in component order.</summary>
+    internal ReadOnlySpan<Script> ContactListeners => _contactListeners.AsSpan(0, _contactListenerCount);
+
+    private static bool HearsContacts(Script script) => (script.Callbacks & (ScriptCallbacks.Triggers | ScriptCallbacks.Collisions)) != 0;
+
+    private void AddContactListener(Script script)
+    {
+        // A new, larger array leaves the old one whole for a delivery that is walking it.
+        if (_contactListenerCount == _contactListeners.Length)
+            Array.Resize(ref _contactListeners, Math.Max(2, _contactListenerCount * 2));
+        _contactListeners[_contactListenerCount++] = script;
+    }
+
+    private void RemoveContactListener(Script script)
+    {
+        int at = Array.IndexOf(_contactListeners, script, 0, _contactListenerCount);
+        if (at < 0)
+            return;
+        Array.Copy(_contactListeners, at + 1, _contactListeners, at, _contactListenerCount - at - 1);
+        _contactListeners[--_contactListenerCount] = null!;
     }
 
     /// <summary>

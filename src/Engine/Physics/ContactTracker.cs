@@ -15,7 +15,6 @@ internal sealed class ContactTracker
     /// <summary>Room for the touching pairs of a busy school from the start, so no list or index grows late in a run.</summary>
     private const int PresizedPairs = 512;
 
-    private readonly List<Script> _receivers = new(16);
     private readonly List<Collider> _nearby = new(256);
     private readonly Collision _collision = new();
     private List<ContactPair> _previous = new(PresizedPairs);
@@ -180,10 +179,10 @@ internal sealed class ContactTracker
     {
         if ((target.Listened & Wants(message)) == 0)
             return;
-        target.GetComponents(_receivers);
-        for (int i = 0; i < _receivers.Count; i++)
+        var receivers = target.ContactListeners;
+        for (int i = 0; i < receivers.Length; i++)
         {
-            var script = _receivers[i];
+            var script = receivers[i];
             if (!script.Live || script.IsDestroyed || (script.Callbacks & Wants(message)) == 0)
                 continue;
             switch (message)
@@ -205,6 +204,5 @@ internal sealed class ContactTracker
                     break;
             }
         }
-        _receivers.Clear();
     }
 }
