@@ -22,7 +22,6 @@ internal struct GridRayWalk
     public GridRayWalk(StaticGrid grid, in Ray ray, float maxDistance)
     {
         _grid = grid;
-        Current = null!;
         CellExit = 0f;
         _started = false;
         var o = ray.Origin;
@@ -51,7 +50,7 @@ internal struct GridRayWalk
     }
 
     /// <summary>The colliders of the cell the walk stands in.</summary>
-    public List<GridEntry> Current { get; private set; }
+    public readonly ReadOnlySpan<GridEntry> Current => _grid.Cell(_x, _z);
 
     /// <summary>How far along the ray it leaves the current cell.</summary>
     public float CellExit { get; private set; }
@@ -84,7 +83,6 @@ internal struct GridRayWalk
             }
         }
         _started = true;
-        Current = _grid.Cell(_x, _z);
         CellExit = MathF.Min(_nextX, _nextZ);
         return true;
     }

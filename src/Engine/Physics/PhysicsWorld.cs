@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 
 namespace GorvoSchool.Engine;
 
@@ -65,7 +64,7 @@ public sealed class PhysicsWorld
         var walk = grid.Walk(ray, maxDistance);
         while (walk.MoveNext())
         {
-            foreach (ref readonly var entry in CollectionsMarshal.AsSpan(walk.Current))
+            foreach (ref readonly var entry in walk.Current)
             {
                 var c = entry.Collider;
                 // Pending ones were tested above, from where they are now.

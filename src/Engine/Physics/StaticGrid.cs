@@ -5,7 +5,8 @@ namespace GorvoSchool.Engine;
 /// <summary>
 /// A uniform grid on the floor plane over the colliders that do not move, so a body's contacts and a ray
 /// look only at the walls near them. A collider sits in every cell its bounds touch; the grid covers the
-/// bounds of all of them, and one that would leave it asks for a new grid instead.
+/// bounds of all of them, and one that would leave it asks for a new grid instead. Queries read a packed
+/// copy of the cells, row after row in one array, so a query's cells lie side by side in memory.
 /// </summary>
 internal sealed class StaticGrid
 {
@@ -16,6 +17,10 @@ internal sealed class StaticGrid
     private const float Pad = 1e-3f;
 
     private List<GridEntry>[] _cells = [];
+    // The cells' entries packed in cell order; cell i holds _packed[_cellStart[i].._cellStart[i + 1]].
+    private GridEntry[] _packed = [];
+    private int[] _cellStart = [0];
+    private bool _packedStale;
     private float _minX;
     private float _minZ;
     private float _maxX;
@@ -29,6 +34,7 @@ internal sealed class StaticGrid
     {
         for (int i = 0; i < _width * _depth; i++)
             _cells[i].Clear();
+        _packedStale = true;
         _minX = minX - CellSize;
         _minZ = minZ - CellSize;
         _width = Math.Max(1, (int)MathF.Ceiling((maxX + CellSize - _minX) / CellSize));
@@ -63,6 +69,7 @@ internal sealed class StaticGrid
         }
         collider.GridCells = new CellRange(x0, z0, x1, z1);
         collider.InGrid = true;
+        _packedStale = true;
         return true;
     }
 
@@ -77,6 +84,7 @@ internal sealed class StaticGrid
                 RemoveFrom(_cells[(z * _width) + x], collider);
         }
         collider.InGrid = false;
+        _packedStale = true;
     }
 
     private static void RemoveFrom(List<GridEntry> cell, Collider collider)
@@ -110,28 +118,58 @@ internal sealed class StaticGrid
         minZ -= Pad;
         maxX += Pad;
         maxZ += Pad;
+        Pack();
         for (int z = z0; z <= z1; z++)
         {
-            for (int x = x0; x <= x1; x++)
+            // The row's cells from x0 to x1 follow one another in the packed array.
+            int row = z * _width;
+            foreach (ref readonly var entry in _packed.AsSpan(_cellStart[row + x0], _cellStart[row + x1 + 1] - _cellStart[row + x0]))
             {
-                foreach (ref readonly var entry in CollectionsMarshal.AsSpan(_cells[(z * _width) + x]))
-                {
-                    if (!entry.Overlaps(minX, minZ, maxX, maxZ))
-                        continue;
-                    var c = entry.Collider;
-                    if (c.GridStamp == stamp)
-                        continue;
-                    c.GridStamp = stamp;
-                    into.Add(c);
-                }
+                if (!entry.Overlaps(minX, minZ, maxX, maxZ))
+                    continue;
+                var c = entry.Collider;
+                if (c.GridStamp == stamp)
+                    continue;
+                c.GridStamp = stamp;
+                into.Add(c);
             }
         }
+    }
+
+    /// <summary>Copies the cells into the packed array after a change; the array keeps room to spare, so a wall that moves does not make it grow.</summary>
+    private void Pack()
+    {
+        if (!_packedStale)
+            return;
+        _packedStale = false;
+        int count = _width * _depth;
+        if (_cellStart.Length < count + 1)
+            _cellStart = new int[count + 1];
+        int total = 0;
+        for (int i = 0; i < count; i++)
+            total += _cells[i].Count;
+        if (_packed.Length < total)
+            _packed = new GridEntry[total + (total / 4) + 16];
+        int at = 0;
+        for (int i = 0; i < count; i++)
+        {
+            _cellStart[i] = at;
+            var cell = CollectionsMarshal.AsSpan(_cells[i]);
+            cell.CopyTo(_packed.AsSpan(at));
+            at += cell.Length;
+        }
+        _cellStart[count] = at;
     }
 
     /// <summary>The cells a ray crosses, nearest first, up to <paramref name="maxDistance"/>.</summary>
     public GridRayWalk Walk(in Ray ray, float maxDistance) => new(this, ray, maxDistance);
 
-    internal List<GridEntry> Cell(int x, int z) => _cells[(z * _width) + x];
+    internal ReadOnlySpan<GridEntry> Cell(int x, int z)
+    {
+        Pack();
+        int i = (z * _width) + x;
+        return _packed.AsSpan(_cellStart[i], _cellStart[i + 1] - _cellStart[i]);
+    }
 
     internal int Width => _width;
 
