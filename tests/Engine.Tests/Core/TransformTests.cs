@@ -42,6 +42,65 @@ public class TransformTests
         Assert.Equal(90f, child.EulerAngles.Y, 2);
     }
 
+    public static TheoryData<string, Action<Transform, Transform, Transform, Transform>> ChangesAbove => new()
+    {
+        { "root moved", (root, _, _, _) => root.Position += new Vector3(3f, 0f, -2f) },
+        { "root turned", (root, _, _, _) => root.Rotate(new Vector3(0f, 35f, 0f)) },
+        { "root scaled", (root, _, _, _) => root.LocalScale = new Vector3(2f, 1f, 0.5f) },
+        { "middle moved", (_, middle, _, _) => middle.LocalPosition = new Vector3(0f, 1f, 4f) },
+        { "own pose set", (_, _, leaf, _) => leaf.Rotation = Quaternion.CreateFromYawPitchRoll(1f, 0f, 0f) },
+        { "middle re-parented", (_, middle, _, other) => middle.SetParent(other, worldPositionStays: false) },
+        { "taken to the root", (_, _, leaf, _) => leaf.SetParent(null, worldPositionStays: false) },
+    };
+
+    /// <summary>
+    /// The world pose read again after a change anywhere above is the one a hierarchy built afresh with the same
+    /// local values reports, read once: nothing kept from before the change is given back.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(ChangesAbove))]
+    public void WorldPose_ReadAgainAfterAChangeAbove_IsTheFreshOne(string name, Action<Transform, Transform, Transform, Transform> change)
+    {
+        EngineHarness.Create();
+        var (root, middle, leaf, other) = Chain();
+        for (int i = 0; i < 2; i++)
+            _ = (leaf.Position, leaf.Rotation, leaf.LossyScale, middle.Position, middle.Rotation, middle.LossyScale);
+
+        change(root, middle, leaf, other);
+
+        var fresh = Chain();
+        fresh.Root.LocalPosition = root.LocalPosition;
+        fresh.Root.LocalRotation = root.LocalRotation;
+        fresh.Root.LocalScale = root.LocalScale;
+        fresh.Middle.LocalPosition = middle.LocalPosition;
+        fresh.Leaf.LocalRotation = leaf.LocalRotation;
+        fresh.Leaf.LocalPosition = leaf.LocalPosition;
+        if (middle.Parent == other)
+            fresh.Middle.SetParent(fresh.Other, worldPositionStays: false);
+        if (leaf.Parent is null)
+            fresh.Leaf.SetParent(null, worldPositionStays: false);
+        Assert.True(leaf.Position == fresh.Leaf.Position, $"{name}: {leaf.Position} against {fresh.Leaf.Position}");
+        Assert.True(leaf.Rotation == fresh.Leaf.Rotation, $"{name}: {leaf.Rotation} against {fresh.Leaf.Rotation}");
+        Assert.True(leaf.LossyScale == fresh.Leaf.LossyScale, $"{name}: {leaf.LossyScale} against {fresh.Leaf.LossyScale}");
+    }
+
+    private static (Transform Root, Transform Middle, Transform Leaf, Transform Other) Chain()
+    {
+        var root = new GameObject("root").Transform;
+        var other = new GameObject("other").Transform;
+        other.LocalPosition = new Vector3(-5f, 0f, 7f);
+        other.LocalRotation = Quaternion.CreateFromYawPitchRoll(-0.7f, 0f, 0f);
+        other.LocalScale = new Vector3(1.5f, 1.5f, 1.5f);
+        var middle = new GameObject("middle").Transform;
+        middle.SetParent(root, worldPositionStays: false);
+        middle.LocalPosition = new Vector3(1f, 0f, 2f);
+        middle.LocalRotation = Quaternion.CreateFromYawPitchRoll(0.4f, 0f, 0f);
+        var leaf = new GameObject("leaf").Transform;
+        leaf.SetParent(middle, worldPositionStays: false);
+        leaf.LocalPosition = new Vector3(0.5f, 1f, -1f);
+        return (root, middle, leaf, other);
+    }
+
     [Theory]
     [InlineData(10f, 30f, 0f)]
     [InlineData(0f, 270f, 0f)]

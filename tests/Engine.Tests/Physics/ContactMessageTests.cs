@@ -53,6 +53,38 @@ public class ContactMessageTests
         Assert.Equal("+T wall +T area ~T wall ~T area", log.Take());
     }
 
+    /// <summary>
+    /// The scripts on one object hear in their order; one added by a handler hears from the next message on, not the one
+    /// under way; one destroyed hears nothing after its frame.
+    /// </summary>
+    [Fact]
+    public void ScriptsOnAnObject_HearInOrder_AsTheyComeAndGo()
+    {
+        var engine = EngineHarness.Create();
+        var zone = PhysicsScene.Sphere("zone", new(0, 1, 0), 3f, trigger: true);
+        PhysicsScene.Kinematic(zone);
+        PhysicsScene.Box("area", new(-1, 1, 0), new(1, 2, 1), trigger: true);
+        var first = PhysicsScene.Log<ContactLog>(zone);
+        var adder = PhysicsScene.Log<AddLogOnStay>(zone);
+        var last = PhysicsScene.Log<ContactLog>(zone);
+        engine.RunSteps(2);
+
+        Assert.NotNull(adder.Added);
+        Assert.Equal("+T area ~T area", first.Take());
+        Assert.Equal("+T area ~T area", last.Take());
+        Assert.Equal("", adder.Added.Take());
+
+        engine.RunSteps(1);
+        Assert.Equal("~T area", adder.Added.Take());
+        Assert.Equal("~T area", first.Take());
+        last.Take();
+        EngineObject.Destroy(first);
+        engine.RunSteps(2);
+        Assert.Equal("", first.Take());
+        Assert.Equal("~T area ~T area", last.Take());
+        Assert.Equal("~T area ~T area", adder.Added.Take());
+    }
+
     [Fact]
     public void SolidContact_EntersOnceWhilePressing_ExitsWhenLeaving_WithNormalTowardTheReceiver()
     {
