@@ -29,7 +29,7 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
 
     public bool IsAvailable { get; }
 
-    public void Play(AudioSource source, AudioClip clip, float fromSeconds, bool loop)
+    public void Play(AudioSource source, AudioClip clip, float fromSeconds, bool loop, float gain, float pan)
     {
         // The sound API starts clips from their beginning only; offsets are kept by the engine's clock.
         _ = fromSeconds;
@@ -48,6 +48,8 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
             voice.Path = clip.Path;
         }
         Raylib.StopSound(voice.Sound);
+        // The mixer thread may take its next buffer the moment the sound starts: it must already be at its mix.
+        Mix(voice, gain, pan);
         voice.Loop = loop;
         voice.Active = true;
         voice.Paused = false;
@@ -85,8 +87,12 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
 
     public void SetMix(AudioSource source, float gain, float pan)
     {
-        if (!_voices.TryGetValue(source, out var voice))
-            return;
+        if (_voices.TryGetValue(source, out var voice) && voice.Path is not null)
+            Mix(voice, gain, pan);
+    }
+
+    private static void Mix(Voice voice, float gain, float pan)
+    {
         Raylib.SetSoundVolume(voice.Sound, Math.Clamp(gain, 0f, 1f));
         // The device's pan runs 0 (left) to 1 (right), centred at 0.5.
         Raylib.SetSoundPan(voice.Sound, (Math.Clamp(pan, -1f, 1f) + 1f) * 0.5f);

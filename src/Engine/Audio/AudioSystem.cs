@@ -75,7 +75,6 @@ public sealed class AudioSystem
     internal void Step(float unscaledDt)
     {
         int frame = _engine.Clock.FrameCount;
-        var listener = Listener;
         int kept = 0;
         for (int i = 0; i < _active.Count; i++)
         {
@@ -90,8 +89,7 @@ public sealed class AudioSystem
                     source.Tracked = false;
                     continue;
                 }
-                var (gain, pan) = SpatialMix.Compute(source, listener);
-                Send(AudioBackendCall.SetMix, source, gain * Mixer.GainOf(source.Clip), pan);
+                Send(AudioBackendCall.SetMix, source);
             }
             _active[kept++] = source;
         }
@@ -145,6 +143,13 @@ public sealed class AudioSystem
 
     internal void RemoveListener(AudioListener listener) => _listeners.Remove(listener);
 
+    /// <summary>What the player hears of a source now: distance and side from the listener, times his volumes.</summary>
+    private (float Gain, float Pan) MixOf(AudioSource source)
+    {
+        var (gain, pan) = SpatialMix.Compute(source, Listener);
+        return (gain * Mixer.GainOf(source.Clip), pan);
+    }
+
     private void Record(AudioSource source, AudioEventKind kind) =>
         PlayLog.Add(new AudioLogEntry(_engine.Clock.UnscaledTime, source.Name, source.Clip?.Name ?? string.Empty, kind, source.Volume * Mixer.GainOf(source.Clip)));
 
@@ -152,7 +157,7 @@ public sealed class AudioSystem
     /// The one path to the backend. An unavailable backend gets no calls; one that throws is switched
     /// off with one error in the log, and the game goes on silent.
     /// </summary>
-    private void Send(AudioBackendCall call, AudioSource? source = null, float gain = 0f, float pan = 0f)
+    private void Send(AudioBackendCall call, AudioSource? source = null)
     {
         if (_backendFailed)
             return;
@@ -163,7 +168,8 @@ public sealed class AudioSystem
             switch (call)
             {
                 case AudioBackendCall.Play:
-                    _backend.Play(source!, source!.Clip!, source.Time, source.Loop);
+                    var (startGain, startPan) = MixOf(source!);
+                    _backend.Play(source!, source!.Clip!, source.Time, source.Loop, startGain, startPan);
                     break;
                 case AudioBackendCall.Stop:
                     _backend.Stop(source!);
@@ -172,9 +178,13 @@ public sealed class AudioSystem
                     _backend.Pause(source!);
                     break;
                 case AudioBackendCall.Resume:
+                    // The volumes may have moved while it was held; it goes on at today's.
+                    var (resumeGain, resumePan) = MixOf(source!);
+                    _backend.SetMix(source!, resumeGain, resumePan);
                     _backend.Resume(source!);
                     break;
                 case AudioBackendCall.SetMix:
+                    var (gain, pan) = MixOf(source!);
                     _backend.SetMix(source!, gain, pan);
                     break;
                 case AudioBackendCall.SetGlobalPause:

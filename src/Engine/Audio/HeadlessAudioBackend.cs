@@ -24,11 +24,8 @@ public sealed class HeadlessAudioBackend : IAudioBackend
     public bool IsAudible(AudioSource source) =>
         !GlobalPaused && _voices.TryGetValue(source, out var v) && !v.Paused && v.Gain > 0f;
 
-    public void Play(AudioSource source, AudioClip clip, float fromSeconds, bool loop)
-    {
-        // Until the first mix arrives the voice is heard as its volume would have it, flat.
-        _voices[source] = new HeadlessVoice(clip, fromSeconds, loop, false, source.Volume, 0f);
-    }
+    public void Play(AudioSource source, AudioClip clip, float fromSeconds, bool loop, float gain, float pan) =>
+        _voices[source] = new HeadlessVoice(clip, fromSeconds, loop, false, gain, pan);
 
     public void Stop(AudioSource source) => _voices.Remove(source);
 

@@ -11,10 +11,12 @@ public interface IAudioBackend
     bool IsAvailable { get; }
 
     /// <summary>
-    /// Starts (or restarts) a source's clip from an offset in seconds. Also sent, with the current position,
-    /// when a sounding source seeks or switches its loop, and while the global pause holds (stay silent then).
+    /// Starts (or restarts) a source's clip from an offset in seconds, at the mix it is to be heard at (as
+    /// <see cref="SetMix"/> gives it): the device must not sound a single buffer louder than the player's
+    /// volumes allow. Also sent, with the current position, when a sounding source seeks or switches its
+    /// loop, and while the global pause holds (stay silent then).
     /// </summary>
-    void Play(AudioSource source, AudioClip clip, float fromSeconds, bool loop);
+    void Play(AudioSource source, AudioClip clip, float fromSeconds, bool loop, float gain, float pan);
 
     void Stop(AudioSource source);
 

@@ -28,7 +28,7 @@ public class AudioBackendTests
             "SetGlobalPause False",
             "Play radio second from 0.00", "SetMix radio 0.50 0.00", "Update", "SetMix radio 0.50 0.00", "Update",
             "Pause radio", "Update",
-            "Resume radio", "SetGlobalPause True", "SetGlobalPause False", "Stop radio", "Update",
+            "SetMix radio 0.50 0.00", "Resume radio", "SetGlobalPause True", "SetGlobalPause False", "Stop radio", "Update",
         ], backend.Calls);
     }
 

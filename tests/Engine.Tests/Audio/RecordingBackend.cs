@@ -17,8 +17,14 @@ public sealed class RecordingBackend : IAudioBackend
     /// <summary>Calls other than the per-frame SetMix and Update.</summary>
     public IEnumerable<string> Commands => Calls.Where(c => !c.StartsWith("SetMix", StringComparison.Ordinal) && c != "Update");
 
-    public void Play(AudioSource source, AudioClip clip, float fromSeconds, bool loop) =>
+    /// <summary>The mix each Play started its source at, in order.</summary>
+    public List<string> StartMixes { get; } = new();
+
+    public void Play(AudioSource source, AudioClip clip, float fromSeconds, bool loop, float gain, float pan)
+    {
         Note("Play", $"Play {source.Name} {clip.Name} from {Fmt(fromSeconds)}{(loop ? " loop" : "")}");
+        StartMixes.Add($"{source.Name} {Fmt(gain)} {Fmt(pan)}");
+    }
 
     public void Stop(AudioSource source) => Note("Stop", $"Stop {source.Name}");
 
