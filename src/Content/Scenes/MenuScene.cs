@@ -39,10 +39,11 @@ public static class MenuScene
 
         var canvas = UiBuilder.Canvas("MenuCanvas");
         var root = canvas.Transform;
-        UiBuilder.Backdrop("Background", root, Pictures.Ui("screens/menu_bg"));
+        var art = UiBuilder.Backdrop("Background", root, Pictures.Ui("screens/menu_bg"));
         var page = UiBuilder.Fill("MenuPage", root);
         var title = UiBuilder.Element("Title", page.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -100f), new Vector2(900f, 80f));
         UiBuilder.Label(title.Transform, "GORVO SCHOOL", 68f, Ink);
+        art.GameObject.AddComponent(new MenuArtFit { art = art, title = title.GetComponent<RectTransform>(), canvas = canvas });
 
         var ui = new GameObject("MenuUI").AddComponent(new Menu_UI { url_NewGame = LinkDesign.NewGame });
         var menu = new GameObject("Menu").AddComponent(new Menu());

@@ -68,7 +68,10 @@ internal sealed class UiRenderer(TextureCache textures, UiFont font)
         var tex = image.Sprite is null ? textures.White : textures.Get(image.Sprite.Texture, null);
         var source = new Rectangle(0f, 0f, tex.Width, tex.Height);
         if (image.CoverAspect && image.Sprite is not null && tex.Height > 0 && rect.Height > 0)
-            source = Centred(source, rect.Width / rect.Height);
+        {
+            var shown = image.CoverShown((float)tex.Width / tex.Height);
+            source = new Rectangle(shown.X * tex.Width, shown.Y * tex.Height, shown.Width * tex.Width, shown.Height * tex.Height);
+        }
         else if (image.PreserveAspect && image.Sprite is not null && tex.Height > 0 && rect.Height > 0)
             rect = Centred(rect, (float)tex.Width / tex.Height);
         float fill = Math.Clamp(image.FillAmount, 0f, 1f);

@@ -1,4 +1,5 @@
 using GorvoSchool.Content;
+using GorvoSchool.Content.Scenes;
 
 namespace GorvoSchool.Gameplay.Tests.Content;
 
@@ -26,4 +27,32 @@ public class ScreenArtTests
         o.Transform.Parent?.GameObject.GetComponent<Canvas>() is not null
         && o.GetComponent<RectTransform>() is { AnchorMin: var min, AnchorMax: var max, SizeDelta: var size }
         && min == System.Numerics.Vector2.Zero && max == System.Numerics.Vector2.One && size == System.Numerics.Vector2.Zero;
+
+    // The menu's title stands clear of the clock on the art's roof however the art is cropped: the reference
+    // shape, a full-HD one, wide windows and a long phone, a tablet and a square one.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(1920, 800)]
+    [InlineData(2400, 1080)]
+    [InlineData(2560, 1080)]
+    [InlineData(1024, 768)]
+    [InlineData(800, 800)]
+    public void TheMenusTitle_NeverStandsInFrontOfTheClockOnTheArtsRoof(int width, int height)
+    {
+        var engine = new GameEngine(new EngineOptions { Seed = 3 });
+        engine.Ui.ScreenWidth = width;
+        engine.Ui.ScreenHeight = height;
+        engine.Scenes.SetBuildList(SceneCatalog.Scenes);
+        engine.Scenes.LoadScene("Menu");
+        engine.StepFrames(2);
+
+        var fit = engine.AllObjects.Select(o => o.GetComponent<MenuArtFit>()).Single(f => f is not null)!;
+        var clock = fit.ClockOnScreen();
+        var title = fit.title!.GetScreenRect();
+        var art = fit.art!.ScreenRect;
+        // The screen's y runs up.
+        Assert.True(clock.Y + clock.Height <= title.Y, $"the clock {clock} is behind the title {title} at {width}x{height}");
+        Assert.True(clock.Y >= art.Y && clock.Y + clock.Height <= art.Y + art.Height, $"the clock {clock} is cropped off the window at {width}x{height}");
+    }
 }
