@@ -97,32 +97,72 @@ public sealed class CaptionDisplay : Script
             RiseClear();
     }
 
-    /// <summary>Lifts the plate above every shown button it would lie over, or back down to its place.</summary>
+    /// <summary>
+    /// Puts the plate where it covers none of the shown buttons it must keep clear of: its own place if that
+    /// is free, else the free place nearest to it just above or just below one of them (a panel of rows
+    /// leaves it room under its last row), else above them all.
+    /// </summary>
     private void RiseClear()
     {
         if (plate is null || canvas is null || canvas.ScaleFactor <= 0f)
             return;
         float scale = canvas.ScaleFactor;
         float half = plate.SizeDelta.Y / 2f;
-        float y = BaseY;
+        float top = Engine.Ui.ScreenHeight / scale;
         var own = plate.GetScreenRect();
         for (int i = _keepClear.Count - 1; i >= 0; i--)
         {
-            var rect = _keepClear[i];
-            if (!IsAlive(rect))
-            {
+            if (!IsAlive(_keepClear[i]))
                 _keepClear.RemoveAt(i);
-                continue;
-            }
-            if (!rect.GameObject.ActiveInHierarchy)
-                continue;
-            var other = rect.GetScreenRect();
-            bool across = other.X < own.X + own.Width && other.X + other.Width > own.X;
-            if (across)
-                y = MathF.Max(y, ((other.Y + other.Height) / scale) + ClearMargin + half);
         }
-        if (plate.AnchoredPosition.Y != y)
-            plate.AnchoredPosition = new Vector2(plate.AnchoredPosition.X, y);
+        float place = BaseY;
+        if (!IsFree(BaseY, half, top, own, scale))
+        {
+            float best = float.NaN;
+            float highest = BaseY;
+            foreach (var rect in _keepClear)
+            {
+                if (!Across(rect, own, out var other))
+                    continue;
+                float above = ((other.Y + other.Height) / scale) + ClearMargin + half;
+                float below = (other.Y / scale) - ClearMargin - half;
+                highest = MathF.Max(highest, above);
+                if (IsNearerFree(above, best, half, top, own, scale))
+                    best = above;
+                if (IsNearerFree(below, best, half, top, own, scale))
+                    best = below;
+            }
+            place = float.IsNaN(best) ? highest : best;
+        }
+        if (plate.AnchoredPosition.Y != place)
+            plate.AnchoredPosition = new Vector2(plate.AnchoredPosition.X, place);
+    }
+
+    private bool IsNearerFree(float y, float best, float half, float top, ScreenRect own, float scale) =>
+        (float.IsNaN(best) || MathF.Abs(y - BaseY) < MathF.Abs(best - BaseY)) && IsFree(y, half, top, own, scale);
+
+    /// <summary>A plate centred at <paramref name="y"/> (canvas units up from the bottom) lies on the screen and over none of the buttons kept clear.</summary>
+    private bool IsFree(float y, float half, float top, ScreenRect own, float scale)
+    {
+        if (y - half < 0f || y + half > top)
+            return false;
+        float low = (y - half) * scale, high = (y + half) * scale;
+        foreach (var rect in _keepClear)
+        {
+            if (Across(rect, own, out var other) && other.Y < high && other.Y + other.Height > low)
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>A shown button lying across the plate's width.</summary>
+    private static bool Across(RectTransform rect, ScreenRect own, out ScreenRect other)
+    {
+        other = default;
+        if (!rect.GameObject.ActiveInHierarchy)
+            return false;
+        other = rect.GetScreenRect();
+        return other.X < own.X + own.Width && other.X + other.Width > own.X;
     }
 
     private void OnStarted(AudioSource source)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using GorvoSchool.Content.Captions;
 using GorvoSchool.Content.Hud;
 using GorvoSchool.Content.Ui;
 using GorvoSchool.Engine;
@@ -51,9 +52,10 @@ public static class SettingsPanelBuilder
 
     private static SettingsRowView Row(Transform page, SettingsPanel panel, SettingsItem item, int index)
     {
-        // The keys page has more rows, so they stand closer.
+        // The keys page has more rows, so they stand closer. The first page's leave a caption room between
+        // the last row and the hint line.
         bool keys = item >= SettingsItem.FirstKey;
-        float pitch = keys ? 34f : 42f;
+        float pitch = keys ? 34f : 40f;
         float rowHeight = pitch - 4f;
         float fontSize = keys ? 22f : 24f;
         var centre = new Vector2(0.5f, 0.5f);
@@ -63,6 +65,7 @@ public static class SettingsPanelBuilder
         var highlight = UiBuilder.Picture(UiBuilder.Fill("Focus", row.Transform), null, FocusColor);
         var button = row.AddComponent(new Button());
         button.OnClick.AddListener(() => panel.Click(item));
+        row.AddComponent<CaptionClearance>();
         var label = HudUi.Label("Label", row.Transform, new Vector2(0f, 0.5f), new Vector2(200f, 0f), new Vector2(380f, rowHeight), string.Empty, fontSize, HudStyle.Chalk, TextAnchor.MiddleLeft);
         var value = HudUi.Label("Value", row.Transform, new Vector2(1f, 0.5f), new Vector2(-150f, 0f), new Vector2(200f, rowHeight), string.Empty, fontSize, HudStyle.Accent);
         if (HasArrows(item))

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using GorvoSchool.Content.Captions;
 using GorvoSchool.Content.Hud;
 using GorvoSchool.Content.Ui;
 using GorvoSchool.Engine;
@@ -176,7 +177,8 @@ public static class ShopScreens
             counts.boostCaptions[i] = priceText;
             counts.boostPrices[i] = price;
         }
-        HudUi.Label("Note", panel.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 24f), new Vector2(1000f, 36f), "A boost is bought once and kept.", 24f, HudStyle.Chalk);
+        // Above the cards: below them is where a caption moves to, clear of the prices.
+        HudUi.Label("Note", panel.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -30f), new Vector2(1000f, 36f), "A boost is bought once and kept.", 24f, HudStyle.Chalk);
         return panel;
     }
 
@@ -215,6 +217,7 @@ public static class ShopScreens
         var owned = HudUi.Label("Owned", face.Transform, new Vector2(1f, 1f), new Vector2(-40f, -22f), new Vector2(70f, 30f), string.Empty, 22f, HudStyle.Chalk, TextAnchor.MiddleRight);
         var button = go.AddComponent(new Button());
         button.OnClick.AddListener(buy);
+        go.AddComponent<CaptionClearance>();
         return (button, priceText, owned);
     }
 
