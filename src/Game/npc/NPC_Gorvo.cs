@@ -50,9 +50,6 @@ public sealed partial class NPC_Gorvo : Script
     private readonly WaitForSeconds _runWait = new(0f);
     private readonly WaitForSeconds _delayWait = new(0f);
 
-    /// <summary>Where the next step heads.</summary>
-    public Transform? TargetTform => targetTform;
-
     protected override void Awake()
     {
         if (playerController is null)

@@ -1,3 +1,4 @@
+using GorvoSchool.Gameplay.Tests.Npc;
 namespace GorvoSchool.Gameplay.Tests.Items;
 
 /// <summary>The alarm clock, the soda spray and the lock in the real school: their timings, their carrying and their faults.</summary>
@@ -70,7 +71,7 @@ public class ItemBehaviourTests
         Assert.Equal(1, r.PlaysSince(0, AUDIO_CLIP_3D.ALARM_BELL));
         Assert.Same(r.Game.as_Alarm, clock.audioSource);
         Assert.Equal(NPC_Gorvo.TargetStatus.toAlarmClockRun, r.Teacher.gorvoStatus);
-        Assert.Same(r.Game.alarmCLockTform, r.Teacher.TargetTform);
+        Assert.Same(r.Game.alarmCLockTform, r.Teacher.NextHeading(r.Engine, [r.Game.alarmCLockTform]));
 
         Assert.True(r.StepUntil(() => !clock.gObject!.ActiveSelf, 30f), "The teacher never reached the clock.");
         Assert.True(FloorPlane.Distance(r.Teacher.tform!.Position, clockAt) < 3f);

@@ -54,6 +54,17 @@ internal sealed class TeacherRun
 
     public Transform AlarmPoint => Game.alarmCLockTform!;
 
+    private List<Transform>? _goals;
+
+    /// <summary>Everything he may make for: the door points, the school points, the player and the alarm clock's arrival.</summary>
+    public List<Transform> Goals => _goals ??= [.. Doors, .. SchoolPoints, Player.tform!, AlarmPoint];
+
+    /// <summary>What his next burst of steps makes for, of <see cref="Goals"/>.</summary>
+    public Transform? Heading() => Gorvo.NextHeading(Engine, Goals);
+
+    /// <summary>What his latest burst of steps made for, of <see cref="Goals"/>.</summary>
+    public Transform? HeadingNow() => Gorvo.HeadingNow(Goals);
+
     public int Slaps => Engine.Audio.PlayLog.CountOf(AudioEventKind.Play, AudioManager.This.GetClip3D(AUDIO_CLIP_3D.GORVO_SLAP)!.Name);
 
     public static TeacherRun Create(bool endless = false, bool slow = false, bool stealth = false) =>

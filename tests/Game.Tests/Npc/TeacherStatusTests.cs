@@ -18,17 +18,17 @@ public class TeacherStatusTests
         s.Gorvo.SetStartDoorStatus(false);
         s.Gorvo.currentDelay = 0.2f;
         var reached = new List<Transform>();
-        var target = s.Gorvo.TargetTform!;
+        var target = s.Heading()!;
         Assert.Contains(target, s.Doors);
         for (int i = 0; i < 60 * 600 && reached.Count < 12; i++)
         {
             s.Engine.StepFrames(1);
-            if (s.Gorvo.TargetTform == target)
+            if (s.HeadingNow() == target)
                 continue;
             // He changed his mind only on arriving (his catching trigger meeting the point's), and never for the door he stands at.
             Assert.True(Vector3.Distance(s.Gorvo.tform!.Position.Flat(), target.Position.Flat()) < Arrival, $"retargeted {FloorPlane.Distance(s.Gorvo.tform.Position, target.Position):F1} away from the door at {target.Position}");
             reached.Add(target);
-            target = s.Gorvo.TargetTform!;
+            target = s.HeadingNow()!;
             Assert.NotSame(reached[^1], target);
             Assert.Contains(target, s.Doors);
         }
@@ -45,10 +45,12 @@ public class TeacherStatusTests
         // A fourth entry the school does not give him: the patrol must still keep to the first three.
         var fourth = s.SchoolPoints[0];
         s.Gorvo.doorMoveTforms = [.. s.Doors, fourth];
+        s.Gorvo.StartGorvo();
+        s.Gorvo.currentDelay = 0.2f;
         for (int i = 0; i < 50; i++)
         {
             s.Gorvo.SetStartDoorStatus(false);
-            Assert.Contains(s.Gorvo.TargetTform!, s.Doors);
+            Assert.Contains(s.Heading()!, s.Doors);
         }
     }
 
@@ -59,12 +61,12 @@ public class TeacherStatusTests
         s.Gorvo.StartGorvo();
         s.Gorvo.currentDelay = 0.2f;
         s.Gorvo.SetAgro(Status.scoolRun);
-        var visits = new List<Transform> { s.Gorvo.TargetTform! };
+        var visits = new List<Transform> { s.Heading()! };
         for (int i = 0; i < 60 * 120 && visits.Count < 5; i++)
         {
             s.Engine.StepFrames(1);
-            if (s.Gorvo.TargetTform != visits[^1])
-                visits.Add(s.Gorvo.TargetTform!);
+            if (s.HeadingNow() is { } heading && heading != visits[^1])
+                visits.Add(heading);
         }
         Assert.Equal(5, visits.Count);
         Assert.All(visits, v => Assert.Contains(v, s.SchoolPoints));
@@ -91,16 +93,18 @@ public class TeacherStatusTests
         Status before, bool doorsOpen, bool quiet, Status after)
     {
         var s = TeacherRun.Create();
+        s.Gorvo.StartGorvo();
         if (doorsOpen)
             s.Gorvo.SetStartDoorStatus(true);
         s.Gorvo.SetAgro(before);
-        var target = s.Gorvo.TargetTform;
+        var target = s.Heading();
         s.Gorvo.NoSqueeWalk(quiet);
         Assert.Equal(after, s.Gorvo.gorvoStatus);
+        var heading = s.Heading();
         if (after == before)
-            Assert.Same(target, s.Gorvo.TargetTform);
+            Assert.Same(target, heading);
         else
-            Assert.Contains(s.Gorvo.TargetTform!, after == Status.toPlayerRun ? [s.Player.tform!] : s.SchoolPoints);
+            Assert.Contains(heading!, after == Status.toPlayerRun ? [s.Player.tform!] : s.SchoolPoints);
     }
 
     [Fact]
@@ -108,25 +112,28 @@ public class TeacherStatusTests
     {
         var s = TeacherRun.Create(stealth: true);
         s.Gorvo.StartGorvo();
-        Assert.Same(s.Player.tform, s.Gorvo.TargetTform); // the start alone does not retarget
+        Assert.Same(s.Player.tform, s.Heading()); // the start alone does not retarget
 
         s.Gorvo.SetStartDoorStatus(true);
         Assert.Equal(Status.scoolRun, s.Gorvo.gorvoStatus);
-        Assert.Contains(s.Gorvo.TargetTform!, s.SchoolPoints);
+        Assert.Contains(s.Heading()!, s.SchoolPoints);
         s.Gorvo.SetAgro(Status.toPlayerRun);
         Assert.Equal(Status.scoolRun, s.Gorvo.gorvoStatus);
         s.Gorvo.NoSqueeWalk(false);
         Assert.Equal(Status.scoolRun, s.Gorvo.gorvoStatus);
-        Assert.Contains(s.Gorvo.TargetTform!, s.SchoolPoints);
+        Assert.Contains(s.Heading()!, s.SchoolPoints);
     }
 
     [Fact]
     public void EndlessMode_IgnoresTheBoosts()
     {
         var s = TeacherRun.Create(endless: true, slow: true, stealth: true);
+        s.Gorvo.StartGorvo();
+        s.Gorvo.SetAgro(Status.scoolRun);
+        Assert.Contains(s.Heading()!, s.SchoolPoints);
         s.Gorvo.SetAgro(Status.toPlayerRun);
         Assert.Equal(Status.toPlayerRun, s.Gorvo.gorvoStatus);
-        Assert.Same(s.Player.tform, s.Gorvo.TargetTform);
+        Assert.Same(s.Player.tform, s.Heading());
         s.Gorvo.GorvoAngrySpeed(0);
         Assert.Equal(2.0f, s.Gorvo.currentDelay, 5);
     }
@@ -145,12 +152,12 @@ public class TeacherStatusTests
         s.Player.PlaceAt(hall);
         s.Engine.StepFrames(1);
         s.Gorvo.SetAgro(Status.toAlarmClockRun);
-        Assert.Same(s.AlarmPoint, s.Gorvo.TargetTform);
+        Assert.Same(s.AlarmPoint, s.Heading());
         Assert.Equal(clock.Transform.Position, s.AlarmPoint.Position);
         s.Engine.RunSeconds(12f);
         Assert.True(Vector3.Distance(s.Gorvo.tform!.Position.Flat(), s.AlarmPoint.Position.Flat()) < 0.01f);
         Assert.Equal(Status.toAlarmClockRun, s.Gorvo.gorvoStatus);
-        Assert.Same(s.AlarmPoint, s.Gorvo.TargetTform);
+        Assert.Same(s.AlarmPoint, s.HeadingNow());
         // Reaching it, he took the clock.
         Assert.False(clock.gObject!.ActiveSelf);
     }
@@ -165,9 +172,8 @@ public class TeacherStatusTests
         var s = TeacherRun.Create();
         s.Gorvo.StartGorvo();
         s.Gorvo.SetAgro(Status.scoolRun);
-        var target = s.Gorvo.TargetTform;
-        s.Engine.StepFrames(3);
-        Assert.Same(target, s.Gorvo.TargetTform);
+        var target = s.Heading();
+        Assert.Contains(target!, s.SchoolPoints);
         // The school's own triggers where it has them: a door point, the set-down clock's arrival. The school has no
         // point-tagged trigger without a point's name, nor a point's name under another tag: those two are made, to
         // show that the name alone or the tag alone retargets nothing.
@@ -183,7 +189,7 @@ public class TeacherStatusTests
         else
             TeacherRun.Area(name, tag, s.Gorvo.tform!.Position);
         s.Engine.StepFrames(3);
-        Assert.Equal(retargets, target != s.Gorvo.TargetTform);
+        Assert.Equal(retargets, target != s.Heading());
         Assert.Equal(Status.scoolRun, s.Gorvo.gorvoStatus);
     }
 
@@ -202,11 +208,12 @@ public class TeacherStatusTests
         var s = TeacherRun.Create();
         var only = s.SchoolPoints[0];
         s.Gorvo.schoolMoveTforms = count == 1 ? [only] : [only, copy ? only : null];
+        s.Gorvo.StartGorvo();
         s.Gorvo.SetAgro(Status.scoolRun);
-        Assert.Same(only, s.Gorvo.TargetTform);
+        Assert.Same(only, s.Heading());
         s.Gorvo.SetAgro(Status.scoolRun);
         s.Gorvo.SetAgro(Status.scoolRun);
-        Assert.Same(only, s.Gorvo.TargetTform);
+        Assert.Same(only, s.Heading());
         Assert.Equal(1, s.Engine.Log.Count(LogLevel.Warning, "NPC_Gorvo"));
     }
 }

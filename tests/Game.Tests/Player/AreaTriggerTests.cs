@@ -1,4 +1,5 @@
 using GorvoSchool.Gameplay;
+using GorvoSchool.Gameplay.Tests.Npc;
 using GorvoSchool.Gameplay.Tests.Quiz;
 
 namespace GorvoSchool.Gameplay.Tests.Player;
@@ -41,7 +42,9 @@ public class AreaTriggerTests
         WalkInto(s, Area(s, Tags.CoridorArea));
         Assert.True(s.Player.isOnCoridor);
         Assert.Equal(NPC_Gorvo.TargetStatus.toPlayerRun, s.Teacher.gorvoStatus);
-        Assert.Same(s.Player.tform, s.Teacher.TargetTform);
+        // Let go, he makes for the player.
+        s.Teacher.EnableSpeed(true);
+        Assert.Same(s.Player.tform, s.Teacher.NextHeading(s.Engine, [s.Player.tform]));
     }
 
     [Theory]

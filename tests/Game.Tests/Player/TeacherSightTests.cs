@@ -1,5 +1,6 @@
 using GorvoSchool.Content.Map;
 using GorvoSchool.Content.School;
+using GorvoSchool.Gameplay.Tests.Npc;
 using GorvoSchool.Gameplay.Tests.Runs;
 
 namespace GorvoSchool.Gameplay.Tests.Player;
@@ -107,6 +108,8 @@ public class TeacherSightTests
         run.Teacher.tform.Position = player - new Vector3(0f, 0f, 12f);
         run.Engine.RunSeconds(1.05f);
         Assert.Equal(NPC_Gorvo.TargetStatus.toPlayerRun, run.Teacher.gorvoStatus);
-        Assert.Same(run.Player.tform, run.Teacher.TargetTform);
+        // Let go, he makes for the player.
+        run.Teacher.navMeshAgent.Enabled = true;
+        Assert.Same(run.Player.tform, run.Teacher.NextHeading(run.Engine, [run.Player.tform]));
     }
 }

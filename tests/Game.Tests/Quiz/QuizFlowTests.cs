@@ -1,4 +1,5 @@
 using GorvoSchool.Gameplay;
+using GorvoSchool.Gameplay.Tests.Npc;
 
 namespace GorvoSchool.Gameplay.Tests.Quiz;
 
@@ -83,7 +84,6 @@ public class QuizFlowTests
         Assert.True(s.TeacherStarted);
         // Woken, he patrols the start doors, at the first notebook's pace, and one wrong answer takes nothing off it.
         Assert.Equal(NPC_Gorvo.TargetStatus.toDoorRun, s.Teacher.gorvoStatus);
-        Assert.Contains(s.Teacher.TargetTform, s.Teacher.doorMoveTforms);
         Assert.Equal(2.2f, s.Teacher.maxDelay);
         Assert.Equal(2.2f - 0.2f + 0.013f, s.Teacher.currentDelay, Tolerance);
         Assert.Equal(2, s.PortraitState);
@@ -97,6 +97,7 @@ public class QuizFlowTests
         // The speech the error cut never comes back to close the angry face.
         s.Engine.RunSeconds(4f);
         Assert.Equal(2, s.PortraitState);
+        Assert.Contains(s.Teacher.NextHeading(s.Engine, s.Teacher.doorMoveTforms)!, s.Teacher.doorMoveTforms);
     }
 
     [Fact]
@@ -246,9 +247,9 @@ public class QuizFlowTests
         // Woken by the impossible problem and sent to the doors, then set on the player once they open.
         Assert.True(s.TeacherStarted);
         Assert.Equal(NPC_Gorvo.TargetStatus.toPlayerRun, s.Teacher.gorvoStatus);
-        Assert.Same(s.Player.tform, s.Teacher.TargetTform);
         Assert.Equal(1.8f, s.Teacher.maxDelay);
         Assert.Equal(1.8f, s.Teacher.currentDelay, Tolerance);
+        Assert.Same(s.Player.tform, s.Teacher.NextHeading(s.Engine, [s.Player.tform]));
     }
 
     [Fact]
