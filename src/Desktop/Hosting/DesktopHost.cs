@@ -86,7 +86,7 @@ internal sealed class DesktopHost(HostOptions options, string dataFolder, Shutdo
         engine.Audio.Backend = audio;
         var textures = new TextureCache(AssetPaths.Textures, ahead.Pictures);
         var world = new WorldRenderer(textures);
-        var font = UiFont.Load(AssetPaths.Textures);
+        var font = UiFont.Load(AssetPaths.Textures, ahead.Pictures);
         var ui = new UiRenderer(textures, font);
         var cursor = new CursorState();
         var input = new InputPump();

@@ -7,7 +7,8 @@ namespace GorvoSchool.Desktop;
 
 /// <summary>
 /// What the window will need, made ready on worker threads: from the start of the process the first scene is built once
-/// headless, so that its code is compiled while the display is probed and the window opens; once the first frame is up
+/// headless, so that its code is compiled and the pictures its first frame draws are decoded while the display is probed
+/// and the window opens; once the first frame is up
 /// every picture is decoded and, started from the front screens, the school is built and played the same way and
 /// handed to the window to draw once out of sight (<see cref="TakeSchoolRehearsal"/>).
 /// </summary>
@@ -23,7 +24,7 @@ internal sealed class LoadAhead
         _school = school;
         _launch = launch;
         Pictures = new TexturePreloader(AssetPaths.Textures);
-        _ = SceneWarmup.Start(SceneCatalog.Scenes, firstScene, Prepare);
+        _ = SceneWarmup.Start(SceneCatalog.Scenes, firstScene, Prepare, DecodeFirstPictures);
         _schoolAhead = !SceneCatalog.NeedsSchoolMap(firstScene) && school.Problem is null;
     }
 
@@ -41,6 +42,25 @@ internal sealed class LoadAhead
 
     /// <summary>The school built ahead, once, when it is ready to be drawn out of sight; null otherwise.</summary>
     public GameEngine? TakeSchoolRehearsal() => _schoolWarmup?.TakeFinished();
+
+    /// <summary>
+    /// The pictures the first frame draws, decoded while the window opens so that its thread only uploads them: the
+    /// font's atlas first (the renderers take it before the first frame), then every picture of the scene's canvases.
+    /// </summary>
+    private void DecodeFirstPictures(GameEngine engine)
+    {
+        var graphics = new List<Graphic>();
+        engine.Ui.CollectGraphics(graphics);
+        var files = new List<string>();
+        if (UiFont.PictureFile(AssetPaths.Textures) is { } font)
+            files.Add(font);
+        foreach (var graphic in graphics)
+        {
+            if (graphic is Image { Sprite.Texture: { Pixels: null } texture })
+                files.Add(TextureCache.FileName(texture.AssetName));
+        }
+        Pictures.DecodeNow(files.Distinct(StringComparer.Ordinal));
+    }
 
     /// <summary>Gives a warm-up engine what the window's engine is given before its first scene.</summary>
     private void Prepare(GameEngine engine)

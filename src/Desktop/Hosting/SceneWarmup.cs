@@ -17,9 +17,9 @@ internal sealed class SceneWarmup
     private GameEngine? _built;
     private bool _taken;
 
-    private SceneWarmup(IReadOnlyList<SceneDefinition> buildList, string scene, Action<GameEngine> prepare)
+    private SceneWarmup(IReadOnlyList<SceneDefinition> buildList, string scene, Action<GameEngine> prepare, Action<GameEngine>? played)
     {
-        _thread = new Thread(() => _built = Run(buildList, scene, prepare))
+        _thread = new Thread(() => _built = Run(buildList, scene, prepare, played))
         {
             IsBackground = true,
             Priority = ThreadPriority.BelowNormal,
@@ -27,9 +27,10 @@ internal sealed class SceneWarmup
         };
     }
 
-    public static SceneWarmup Start(IReadOnlyList<SceneDefinition> buildList, string scene, Action<GameEngine> prepare)
+    /// <param name="played">Run on the worker once the scene is built and played, with its engine.</param>
+    public static SceneWarmup Start(IReadOnlyList<SceneDefinition> buildList, string scene, Action<GameEngine> prepare, Action<GameEngine>? played = null)
     {
-        var warmup = new SceneWarmup(buildList, scene, prepare);
+        var warmup = new SceneWarmup(buildList, scene, prepare, played);
         warmup._thread.Start();
         return warmup;
     }
@@ -46,7 +47,7 @@ internal sealed class SceneWarmup
         return built;
     }
 
-    private static GameEngine? Run(IReadOnlyList<SceneDefinition> buildList, string scene, Action<GameEngine> prepare)
+    private static GameEngine? Run(IReadOnlyList<SceneDefinition> buildList, string scene, Action<GameEngine> prepare, Action<GameEngine>? played)
     {
         try
         {
@@ -56,6 +57,7 @@ internal sealed class SceneWarmup
             engine.Scenes.LoadScene(scene);
             StaticBatcher.Build(engine.Rendering);
             engine.StepFrames(Frames);
+            played?.Invoke(engine);
             return engine;
         }
         catch (Exception e)

@@ -71,25 +71,43 @@ internal sealed class TexturePreloader(string folder) : IDisposable
         return true;
     }
 
+    /// <summary>
+    /// Decodes <paramref name="files"/> (paths under the folder) now, on the calling thread, before the workers start:
+    /// the first scene's pictures, ready before the window that draws them is open.
+    /// </summary>
+    public void DecodeNow(IEnumerable<string> files)
+    {
+        foreach (string file in files)
+        {
+            if (_stop)
+                return;
+            DecodeOne(file);
+        }
+    }
+
     private void Decode()
     {
         for (int i = Interlocked.Increment(ref _next); i < _files.Length; i = Interlocked.Increment(ref _next))
         {
             if (_stop)
                 return;
-            string file = _files[i];
-            if (!_claimed.TryAdd(file, true))
-                continue;
-            var image = Raylib.LoadImage(Path.Combine(folder, file));
-            if (!Raylib.IsImageValid(image))
-            {
-                // Given back: a damaged picture is named by the scene that needs it, not by the preloading.
-                _claimed.TryRemove(file, out _);
-                continue;
-            }
-            _ready[file] = image;
-            _order.Enqueue(file);
+            DecodeOne(_files[i]);
         }
+    }
+
+    private void DecodeOne(string file)
+    {
+        if (!_claimed.TryAdd(file, true))
+            return;
+        var image = Raylib.LoadImage(Path.Combine(folder, file));
+        if (!Raylib.IsImageValid(image))
+        {
+            // Given back: a damaged picture is named by the scene that needs it, not by the preloading.
+            _claimed.TryRemove(file, out _);
+            return;
+        }
+        _ready[file] = image;
+        _order.Enqueue(file);
     }
 
     public void Dispose()

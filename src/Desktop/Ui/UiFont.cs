@@ -32,8 +32,11 @@ internal sealed unsafe class UiFont : IDisposable
     /// <summary>True when drawing with the built-in font because the atlas could not be had.</summary>
     public bool IsFallback => !_ownsTexture;
 
-    /// <summary>The atlas in <paramref name="textures"/>, or the built-in font with one warning why not.</summary>
-    public static UiFont Load(string textures)
+    /// <summary>
+    /// The atlas in <paramref name="textures"/>, or the built-in font with one warning why not. Its picture is taken
+    /// from <paramref name="decoded"/> when that has it ready (see <see cref="PictureFile"/>).
+    /// </summary>
+    public static UiFont Load(string textures, TexturePreloader? decoded = null)
     {
         string metrics = Path.Combine(textures, MetricsFile);
         try
@@ -42,7 +45,7 @@ internal sealed unsafe class UiFont : IDisposable
             string picture = Path.Combine(Path.GetDirectoryName(metrics)!, atlas.Picture);
             if (!File.Exists(picture))
                 throw new FileNotFoundException($"'{picture}' is missing");
-            var image = Raylib.LoadImage(picture);
+            var image = decoded is not null && decoded.TryTake(PictureFileOf(atlas), out var ready) ? ready : Raylib.LoadImage(picture);
             if (!Raylib.IsImageValid(image))
                 throw new InvalidDataException($"'{picture}' could not be read");
             if (image.Width != atlas.Width || image.Height != atlas.Height)
@@ -61,6 +64,21 @@ internal sealed unsafe class UiFont : IDisposable
             return BuiltIn();
         }
     }
+
+    /// <summary>The atlas's picture as a path under <paramref name="textures"/>; null when its metrics cannot be read.</summary>
+    public static string? PictureFile(string textures)
+    {
+        try
+        {
+            return PictureFileOf(UiFontMetrics.Parse(File.ReadAllText(Path.Combine(textures, MetricsFile))));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException or InvalidDataException)
+        {
+            return null;
+        }
+    }
+
+    private static string PictureFileOf(UiFontMetrics.Atlas atlas) => Path.GetDirectoryName(MetricsFile)!.Replace('\\', '/') + "/" + atlas.Picture;
 
     /// <summary>The face drawn for text <paramref name="size"/> pixels high.</summary>
     public FontFace Face(float size)
