@@ -30,11 +30,20 @@ internal static class DisplayProbe
         kept = IntPtr.Zero;
         if (system != DesktopSystem.Linux)
             return null;
-        if (!IsAvailable(display, waylandDisplay))
+        // A Wayland session without DISPLAY has no XWayland for this X11-only library to use.
+        if (string.IsNullOrEmpty(display) || !TryParse(display, out string host, out _))
             return NoDisplayMessage;
-        string? problem = X11Probe.Problem(display!, out kept);
-        return problem is null ? null : Unusable(problem);
+        // A display over the network is asked first, with a time limit: the X library would wait as long as the network does.
+        if (!IsLocal(host) && !XDisplayAnswers(display))
+            return NoDisplayMessage;
+        string? problem = X11Probe.Problem(display, out kept);
+        if (problem is null)
+            return null;
+        // Only now is a local display asked whether anything answers at all: that socket costs the start-up some 30 ms.
+        return XDisplayAnswers(display) ? Unusable(problem) : NoDisplayMessage;
     }
+
+    private static bool IsLocal(string host) => host.Length == 0 || host == "unix";
 
     /// <summary>The one line for a display that answers but cannot give the window what it needs.</summary>
     public static string Unusable(string problem) => $"The display cannot be used: {problem}. {NoDisplayMessage}";
@@ -55,7 +64,7 @@ internal static class DisplayProbe
             return false;
         try
         {
-            if (host.Length == 0 || host == "unix")
+            if (IsLocal(host))
             {
                 using var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
                 socket.Connect(new UnixDomainSocketEndPoint(SocketPath(number)));

@@ -8,7 +8,7 @@ namespace GorvoSchool.Desktop;
 /// library makes. That library crashes the process on any of these faults instead of failing, so this
 /// runs before it is asked for a window.
 /// </summary>
-internal static unsafe class X11Probe
+internal static unsafe partial class X11Probe
 {
     private const string X11 = "libX11.so.6";
     private const string Gl = "libGL.so.1";
@@ -114,33 +114,34 @@ internal static unsafe class X11Probe
         }
     }
 
-    [DllImport(X11)]
-    private static extern IntPtr XOpenDisplay([MarshalAs(UnmanagedType.LPUTF8Str)] string name);
+    // Generated at build time, so no marshalling stub is compiled at start-up.
+    [LibraryImport(X11, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial IntPtr XOpenDisplay(string name);
 
-    [DllImport(X11)]
-    private static extern int XQueryExtension(IntPtr display, [MarshalAs(UnmanagedType.LPUTF8Str)] string name, out int majorOpcode, out int firstEvent, out int firstError);
+    [LibraryImport(X11, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int XQueryExtension(IntPtr display, string name, out int majorOpcode, out int firstEvent, out int firstError);
 
-    [DllImport(X11)]
-    private static extern int XDefaultScreen(IntPtr display);
+    [LibraryImport(X11)]
+    private static partial int XDefaultScreen(IntPtr display);
 
-    [DllImport(X11)]
-    private static extern int XSync(IntPtr display, int discard);
+    [LibraryImport(X11)]
+    private static partial int XSync(IntPtr display, int discard);
 
-    [DllImport(X11)]
-    private static extern int XFree(IntPtr data);
+    [LibraryImport(X11)]
+    private static partial int XFree(IntPtr data);
 
-    [DllImport(X11)]
-    private static extern delegate* unmanaged<IntPtr, IntPtr, int> XSetErrorHandler(delegate* unmanaged<IntPtr, IntPtr, int> handler);
+    [LibraryImport(X11)]
+    private static partial delegate* unmanaged<IntPtr, IntPtr, int> XSetErrorHandler(delegate* unmanaged<IntPtr, IntPtr, int> handler);
 
-    [DllImport(X11)]
-    private static extern int XCloseDisplay(IntPtr display);
+    [LibraryImport(X11)]
+    private static partial int XCloseDisplay(IntPtr display);
 
-    [DllImport(Gl, EntryPoint = "glXChooseFBConfig")]
-    private static extern IntPtr* ChooseFbConfig(IntPtr display, int screen, int* attributes, int* count);
+    [LibraryImport(Gl, EntryPoint = "glXChooseFBConfig")]
+    private static partial IntPtr* ChooseFbConfig(IntPtr display, int screen, int* attributes, int* count);
 
-    [DllImport(Gl)]
-    private static extern IntPtr glXGetProcAddressARB(IntPtr name);
+    [LibraryImport(Gl)]
+    private static partial IntPtr glXGetProcAddressARB(IntPtr name);
 
-    [DllImport(Gl)]
-    private static extern void glXDestroyContext(IntPtr display, IntPtr context);
+    [LibraryImport(Gl)]
+    private static partial void glXDestroyContext(IntPtr display, IntPtr context);
 }
