@@ -34,10 +34,12 @@ internal struct ColliderShape
         Max += delta;
     }
 
-    public readonly bool BoundsOverlap(in ColliderShape other, float margin) =>
-        Min.X <= other.Max.X + margin && other.Min.X <= Max.X + margin &&
-        Min.Y <= other.Max.Y + margin && other.Min.Y <= Max.Y + margin &&
-        Min.Z <= other.Max.Z + margin && other.Min.Z <= Max.Z + margin;
+    public readonly bool BoundsOverlap(in ColliderShape other, float margin) => BoundsOverlap(other.Min, other.Max, margin);
+
+    public readonly bool BoundsOverlap(Vector3 otherMin, Vector3 otherMax, float margin) =>
+        Min.X <= otherMax.X + margin && otherMin.X <= Max.X + margin &&
+        Min.Y <= otherMax.Y + margin && otherMin.Y <= Max.Y + margin &&
+        Min.Z <= otherMax.Z + margin && otherMin.Z <= Max.Z + margin;
 
     /// <summary>Smallest half-width on the floor plane: how far the shape may move in one sub-step without passing through a thin wall.</summary>
     public readonly float FlatHalfWidth => Kind == ShapeKind.Sphere ? Radius : MathF.Min(HalfExtents.X, HalfExtents.Z);

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace GorvoSchool.Engine;
 
 /// <summary>
@@ -22,6 +24,10 @@ internal sealed class ContactTracker
     private Dictionary<ColliderPair, int> _previousIndex = new(PresizedPairs);
     private Dictionary<ColliderPair, int> _currentIndex = new(PresizedPairs);
 
+    // The movers' bounds of the step side by side, so each mover's look at the later ones reads no other objects.
+    private Vector3[] _moverMin = new Vector3[64];
+    private Vector3[] _moverMax = new Vector3[64];
+
     public int PairCount => _current.Count;
 
     public void Detect(BroadPhase broad, LayerMatrix layers)
@@ -34,6 +40,17 @@ internal sealed class ContactTracker
         // Every pair needs a body; two static colliders never talk. A pair of movers is taken once, from the earlier one.
         var movers = broad.Movers;
         var grid = broad.Grid;
+        if (_moverMin.Length < movers.Count)
+        {
+            _moverMin = new Vector3[movers.Count * 2];
+            _moverMax = new Vector3[movers.Count * 2];
+        }
+        for (int i = 0; i < movers.Count; i++)
+        {
+            ref readonly var s = ref movers[i].Shape;
+            _moverMin[i] = s.Min;
+            _moverMax[i] = s.Max;
+        }
         for (int i = 0; i < movers.Count; i++)
         {
             var a = movers[i];
@@ -45,7 +62,7 @@ internal sealed class ContactTracker
             for (int j = i + 1; j < movers.Count; j++)
             {
                 // The shape test's own first check, made before the lookups that come ahead of it.
-                if (shape.BoundsOverlap(movers[j].Shape, ContactSkin))
+                if (shape.BoundsOverlap(_moverMin[j], _moverMax[j], ContactSkin))
                     _nearby.Add(movers[j]);
             }
             KeepPossiblePairs(a, bodyA, layers);
@@ -65,17 +82,20 @@ internal sealed class ContactTracker
     private void KeepPossiblePairs(Collider a, Rigidbody bodyA, LayerMatrix layers)
     {
         int kept = 0;
+        bool triggerA = a.IsTrigger;
+        bool dynamicA = bodyA.IsDynamic;
+        int layerA = a.Layer;
         for (int j = 0; j < _nearby.Count; j++)
         {
             var b = _nearby[j];
             if (b.IsDestroyed || bodyA == b.StepBody)
                 continue;
             var bodyB = b.StepBody;
-            bool trigger = a.IsTrigger || b.IsTrigger;
+            bool trigger = triggerA || b.IsTrigger;
             // Solid contacts report only where something could be pushed.
-            if (!trigger && !bodyA.IsDynamic && (bodyB is null || !bodyB.IsDynamic))
+            if (!trigger && !dynamicA && (bodyB is null || !bodyB.IsDynamic))
                 continue;
-            if (layers.Ignores(a.Layer, b.Layer))
+            if (layers.Ignores(layerA, b.Layer))
                 continue;
             _nearby[kept++] = b;
         }
