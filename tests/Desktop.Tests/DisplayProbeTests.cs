@@ -22,12 +22,12 @@ public sealed class DisplayProbeTests
     public void Nonsense_IsNoDisplay(string display)
     {
         Assert.False(DisplayProbe.TryParse(display, out _, out _));
-        Assert.False(DisplayProbe.IsAvailable(display, null));
+        Assert.Equal(DisplayProbe.NoDisplayMessage, Check(DesktopSystem.Linux, display, null));
     }
 
     [Fact]
     public void WaylandAlone_IsNoDisplay_ForThisX11OnlyLibrary() =>
-        Assert.False(DisplayProbe.IsAvailable(null, "wayland-0"));
+        Assert.Equal(DisplayProbe.NoDisplayMessage, Check(DesktopSystem.Linux, null, "wayland-0"));
 
     // Only the Linux window speaks X11: elsewhere no display variable is needed, and none is asked about.
     [Theory]
@@ -35,5 +35,11 @@ public sealed class DisplayProbeTests
     [InlineData(DesktopSystem.MacOS, true)]
     [InlineData(DesktopSystem.Linux, false)]
     public void OnlyLinux_NeedsAnXDisplay(DesktopSystem system, bool starts) =>
-        Assert.Equal(starts ? null : DisplayProbe.NoDisplayMessage, DisplayProbe.Problem(system, null, null));
+        Assert.Equal(starts ? null : DisplayProbe.NoDisplayMessage, Check(system, null, null));
+
+    private static string? Check(DesktopSystem system, string? display, string? waylandDisplay)
+    {
+        using var check = DisplayCheck.Start(system, display, waylandDisplay);
+        return check.Problem;
+    }
 }

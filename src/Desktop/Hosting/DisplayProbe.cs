@@ -4,8 +4,9 @@ using GorvoSchool.Engine;
 namespace GorvoSchool.Desktop;
 
 /// <summary>
-/// Tells whether a graphical display answers before the native window library is asked for one: with
-/// none, that library crashes the process instead of failing.
+/// Tells whether a graphical display answers, and can serve the window, before the native window library is asked
+/// for one: with none, or with an OpenGL older than 3.3, that library crashes the process instead of failing (having
+/// failed to make the window, its set-up goes on to ask that window for its monitor).
 /// </summary>
 internal static class DisplayProbe
 {
@@ -13,24 +14,17 @@ internal static class DisplayProbe
         "GorvoSchool needs a graphical display (X11 or XWayland). On a headless machine run: xvfb-run -a dotnet run --project src/Desktop";
 
     /// <summary>
-    /// Null when a window can be opened on <paramref name="display"/>, else the one line that says why not.
-    /// Only the Linux build of the window library draws through X11; elsewhere the system's own windows
-    /// serve and there is nothing to ask first.
+    /// Null when a window can be opened on <paramref name="display"/>, else the one line that says why not; on success
+    /// the probe's X connection is handed back open (see <see cref="X11Probe.Problem"/>). Only the Linux build of the
+    /// window library draws through X11; elsewhere the system's own windows serve and there is nothing to ask first.
     /// </summary>
-    public static string? Problem(DesktopSystem system, string? display, string? waylandDisplay)
-    {
-        string? problem = Problem(system, display, waylandDisplay, out IntPtr kept);
-        X11Probe.Close(ref kept);
-        return problem;
-    }
-
-    /// <summary>As <see cref="Problem(DesktopSystem, string?, string?)"/>, keeping the probe's X connection open on success (see <see cref="X11Probe.Problem"/>).</summary>
     public static string? Problem(DesktopSystem system, string? display, string? waylandDisplay, out IntPtr kept)
     {
         kept = IntPtr.Zero;
         if (system != DesktopSystem.Linux)
             return null;
         // A Wayland session without DISPLAY has no XWayland for this X11-only library to use.
+        _ = waylandDisplay;
         if (string.IsNullOrEmpty(display) || !TryParse(display, out string host, out _))
             return NoDisplayMessage;
         // A display over the network is asked first, with a time limit: the X library would wait as long as the network does.
@@ -47,15 +41,6 @@ internal static class DisplayProbe
 
     /// <summary>The one line for a display that answers but cannot give the window what it needs.</summary>
     public static string Unusable(string problem) => $"The display cannot be used: {problem}. {NoDisplayMessage}";
-
-    public static bool IsAvailable(string? display, string? waylandDisplay)
-    {
-        if (!string.IsNullOrEmpty(display))
-            return XDisplayAnswers(display);
-        // A Wayland session without DISPLAY has no XWayland for this X11-only library to use.
-        _ = waylandDisplay;
-        return false;
-    }
 
     /// <summary>":0", ":1.0", "unix:2" use the local socket; "host:3" uses TCP port 6003.</summary>
     public static bool XDisplayAnswers(string display)
