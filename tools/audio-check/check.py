@@ -62,7 +62,7 @@ class Checks:
 
     def clickless(self, name, wav):
         r = level(wav, 0.0, 1e9)
-        self.report(r["clicks"] == 0, f"{name}: {r['clicks']} sample jumps over half the full scale")
+        self.report(r["clicks"] == 0, f"{name}: {r['clicks']} clicks (sound cut to or from silence, the exit included)")
 
 
 def menu(session, name, master, music, voices, effects, frames=420):
@@ -170,7 +170,7 @@ def pause_case(s, c):
     c.silent("school music from the pause panel at 0 %", wav, marks["off"] + 0.2, marks["off"] + 1.8)
     c.ratio("school music back at 100 %", *both("again", 1.5), 0.0)
     c.silent("master at 0 % from the pause panel", wav, marks["master off"] + 0.2, marks["end"])
-    c.clickless("pause panel run", wav)
+    c.clickless("pause panel run (every pause and resume)", wav)
     with open(s.work + "/pause-music/store.json") as f:
         values = json.load(f)["values"]
     stored = [values[PREFIX + k]["float"] for k in ("MasterVolume", "MusicVolume")]

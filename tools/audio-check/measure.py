@@ -3,7 +3,7 @@
 
 usage: measure.py FILE.wav [--window SECONDS] [--from S] [--to S] [--json]
 With --from/--to it prints one line for that span (what the checks compare); --json prints it as JSON.
-Clicks are counted as sample-to-sample jumps far beyond the recording's own slope.
+Clicks are counted as hard edges between sound and digital silence.
 """
 import array
 import json
@@ -58,16 +58,23 @@ def span(samples, channels, rate, start_s, end_s):
 
 
 def clicks(samples, channels, a, b):
-    """Jumps between neighbouring samples of one channel above half the full scale: music and voices never
-    move that fast at these rates, a gain step or a cut-off waveform does."""
+    """Hard edges between sound and digital silence: a sample of -42 dBFS or more right next to a run of
+    1 ms of zeros. Sound cut off mid-wave (or started mid-wave) does that and is heard as a click; a fade,
+    or a clip that begins and ends quietly, does not."""
+    edge, quiet_run = 256, 48
     count = 0
     for c in range(channels):
-        prev = samples[a + c]
-        for i in range(a + c + channels, b, channels):
+        zeros, before = 0, 0
+        for i in range(a + c, b, channels):
             v = samples[i]
-            if abs(v - prev) > 16384:
+            if v == 0:
+                zeros += 1
+                if zeros == quiet_run and abs(before) >= edge:
+                    count += 1
+                continue
+            if zeros >= quiet_run and abs(v) >= edge:
                 count += 1
-            prev = v
+            zeros, before = 0, v
     return count
 
 

@@ -8,7 +8,7 @@ namespace GorvoSchool.Desktop;
 /// sound, so one clip can sound from many sources at once. With no device every call does nothing and the
 /// game runs silent; the engine keeps time on its own either way.
 /// </summary>
-internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
+internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
 {
     public const string SilentMessage = "No audio device: the game runs silent.";
 
@@ -18,13 +18,25 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     private readonly EngineLog _log;
     private bool _globalPause;
 
+    /// <summary>The global pause is fading the mix out; the voices are held once it is silent.</summary>
+    private bool _holdPending;
+
+    // A device that stops asking for sound never finishes a fade: the voices are held after this many frames anyway.
+    private const int HoldWithinFrames = 6;
+    private int _holdFrames;
+
     public RaylibAudioBackend(EngineLog log)
     {
         _log = log;
         QuietNativeErrors.Run(Raylib.InitAudioDevice);
         IsAvailable = Raylib.IsAudioDeviceReady();
         if (!IsAvailable)
+        {
             _log.Write(LogLevel.Warning, SilentMessage);
+            return;
+        }
+        MixFade.Reset();
+        Raylib.AttachAudioMixedProcessor(&MixFade.Process);
     }
 
     public bool IsAvailable { get; }
@@ -98,16 +110,38 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         Raylib.SetSoundPan(voice.Sound, (Math.Clamp(pan, -1f, 1f) + 1f) * 0.5f);
     }
 
+    /// <summary>
+    /// The mix fades out first and the voices are held by <see cref="Update"/> once it is silent; going
+    /// on, they sound again under a mix fading back in. Cut off at once, both would click.
+    /// </summary>
     public void SetGlobalPause(bool paused)
     {
         if (paused == _globalPause)
             return;
         _globalPause = paused;
+        MixFade.Target = paused ? 0f : 1f;
+        if (paused)
+        {
+            _holdPending = true;
+            _holdFrames = 0;
+            return;
+        }
+        if (_holdPending)
+        {
+            // Never held: the voices sound on as the mix comes back.
+            _holdPending = false;
+            return;
+        }
+        HoldVoices(false);
+    }
+
+    private void HoldVoices(bool hold)
+    {
         foreach (var voice in _voices.Values)
         {
             if (!voice.Active || voice.Paused)
                 continue;
-            if (paused)
+            if (hold)
                 Raylib.PauseSound(voice.Sound);
             else
                 Raylib.ResumeSound(voice.Sound);
@@ -123,10 +157,17 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
             Raylib.UnloadSoundAlias(voice.Sound);
     }
 
-    /// <summary>Restarts looping sounds that reached their end.</summary>
+    /// <summary>Holds the voices once a global pause has faded the mix out; restarts looping sounds that reached their end.</summary>
     public void Update()
     {
-        if (!IsAvailable || _globalPause)
+        if (!IsAvailable)
+            return;
+        if (_holdPending && (MixFade.IsSilent || ++_holdFrames >= HoldWithinFrames))
+        {
+            _holdPending = false;
+            HoldVoices(true);
+        }
+        if (_globalPause)
             return;
         foreach (var voice in _voices.Values)
         {
@@ -157,8 +198,22 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         return true;
     }
 
+    /// <summary>
+    /// Lets the mix fade to silence so the device closes without a click: a few of its buffers, then as long
+    /// again for what the sound server still holds of the sound before the fade.
+    /// </summary>
+    private static void FadeOut()
+    {
+        MixFade.Target = 0f;
+        for (int i = 0; i < 10 && !MixFade.IsSilent; i++)
+            Thread.Sleep(10);
+        Thread.Sleep(100);
+    }
+
     public void Dispose()
     {
+        if (IsAvailable)
+            FadeOut();
         foreach (var voice in _voices.Values)
         {
             if (voice.Path is not null)
@@ -169,6 +224,9 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
             Raylib.UnloadSound(sound);
         _sounds.Clear();
         if (IsAvailable)
+        {
+            Raylib.DetachAudioMixedProcessor(&MixFade.Process);
             Raylib.CloseAudioDevice();
+        }
     }
 }
