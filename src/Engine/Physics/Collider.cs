@@ -109,13 +109,13 @@ public abstract class Collider : Behaviour
     internal void MarkShapeDirty()
     {
         _shapeDirty = true;
-        if (Registered)
-            GameObject.Engine.Physics.ColliderMoved(this);
+        TransformMoved();
     }
 
     internal void TransformMoved()
     {
-        if (Registered)
+        // Only a collider standing in the grid needs placing again; movers are refreshed at every step anyway.
+        if (Registered && InGrid && !Pending)
             GameObject.Engine.Physics.ColliderMoved(this);
     }
 
