@@ -133,8 +133,10 @@ public class NPC_PlayTime : NPC_NavMove
             sphereColliderZone.Enabled = true;
     }
 
-    /// <summary>Arrival is judged on the floor: the player's body floats above her feet.</summary>
-    /// <summary>One look of her rush: arrived where she saw the player, she goes back to her rounds.</summary>
+    /// <summary>
+    /// One look of her rush: arrived where she saw the player, she goes back to her rounds. Arrival is judged
+    /// on the floor, since the player's body floats above her feet.
+    /// </summary>
     private object? RushStep()
     {
         var self = tform ?? Transform;

@@ -45,7 +45,7 @@ public class NPC_Sock : NPC_NavMove
     {
         isRush = true;
         StopRoutine(RushRoutine);
-        Log.Info("Teleport");
+        Log.Info("Teleport: the sock puppet caught the player and stands where it is for the rest of the run");
         EnableMove(false, true);
         EnableRender(true);
     }
