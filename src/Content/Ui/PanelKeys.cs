@@ -47,12 +47,21 @@ public sealed class PanelKeys : Script
     {
         int open = OpenLayer();
         var root = open < 0 ? null : layers[open].Root;
+        var focused = Focused;
         if (!ReferenceEquals(root, _openRoot))
         {
             _openRoot = root;
             _focus = 0;
+            focused = null;
         }
         Collect(root);
+        // A page that opens inside the panel (the shop's tabs) adds widgets before the marked one: the mark stays on it.
+        if (focused is not null && (_focus >= _items.Count || !ReferenceEquals(_items[_focus], focused)))
+        {
+            int kept = _items.IndexOf(focused);
+            if (kept >= 0)
+                _focus = kept;
+        }
         if (Input.GetMouseButtonDown(0))
             _isMarking = false;
         if (root is not null)

@@ -70,4 +70,27 @@ public class GamepadMenuTests
         engine.RunSeconds(0.5f);
         Assert.Equal("ShopButton", keys.Focused!.GameObject.Name);
     }
+
+    [Fact]
+    public void AShopTabOpenedWithA_KeepsTheMarkOnTheTab_ThoughItsPageAddsWidgetsBeforeIt()
+    {
+        var engine = FrontScene.MenuBeforeItsStart();
+        engine.Input.Gamepad.SetConnected(true);
+        engine.StepFrames(2);
+        var keys = engine.One<PanelKeys>();
+        Tap(engine, GamepadButton.DpadDown);
+        while (keys.Focused!.GameObject.Name != "ShopButton")
+            Tap(engine, GamepadButton.DpadDown);
+        Tap(engine, GamepadButton.A);
+        foreach (var (tab, way) in new[] { ("Tab1", GamepadButton.DpadRight), ("Tab0", GamepadButton.DpadLeft), ("Tab3", GamepadButton.DpadRight) })
+        {
+            for (int i = 0; i < 40 && keys.Focused!.GameObject.Name != tab; i++)
+                Tap(engine, way);
+            Assert.Equal(tab, keys.Focused!.GameObject.Name);
+            Tap(engine, GamepadButton.A);
+            engine.StepFrames(1);
+            Assert.Equal(tab, keys.Focused!.GameObject.Name);
+        }
+        Assert.True(Gameplay.Shop.This!.go_BuyBoosts!.ActiveInHierarchy);
+    }
 }
