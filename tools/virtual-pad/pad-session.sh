@@ -1,9 +1,9 @@
 #!/usr/bin/env bash
 # Plays the real window with the virtual pad alone, as a new player with only a gamepad would, and grabs the
-# screen at every step: the menu, the shop and its ad reward, a story run on examples/short-run.map (walking
+# screen at every step: the menu and the shop, a story run on examples/short-run.map (walking
 # by stick, half and full, turning, running, a notebook taken with A and its quiz typed on the keypad by
-# d-pad and A, looking back, slots, an item used, the pause and the settings pages), the pad pulled out mid-run
-# and plugged back, and a run begun without a pad that gets one plugged in.
+# d-pad and A, looking back, slots, the pause and the settings pages, the pad pulled out mid-run and plugged
+# back), an item taken and used, the loadout before a run, and a run begun without a pad that gets one plugged in.
 #
 #   xvfb-run -a -s "-screen 0 1280x720x24" tools/virtual-pad/pad-session.sh SHOTS [DATA]
 #
@@ -32,6 +32,8 @@ start() {
     rm -rf "$VPAD_DIR" "$data_root/$name"
     mkdir -p "$data_root/$name"
     PT_LOG_DIR="$data_root/$name"
+    # A store to begin with (things owned), or a new player's nothing.
+    [ -z "${STORE:-}" ] || cp "$STORE" "$PT_LOG_DIR/store.json"
     PT_LOG="$PT_LOG_DIR/stdout.txt"
     LD_PRELOAD="$work/virtual-pad.so" VPAD_PLUGGED="$plugged" PULSE_SERVER="unix:$PT_LOG_DIR/no-sound-server" \
         "$PT_GAME" --data-dir "$PT_LOG_DIR" "$@" >"$PT_LOG" 2>&1 &
@@ -247,15 +249,45 @@ sleep 0.4
 shot 31-x-sprays-it
 pt_stop
 
-# --- 3. A run begun without a pad, which is plugged in mid-game ---
+# --- 3. The loadout before a run, for a player owning two alarm clocks: a slot, the clock, PLAY, and X rings it ---
+printf '{\n  "version": 1,\n  "values": {\n    "Goods : Item_Alarm": { "int": 2 }\n  }\n}\n' >"$work/owned.json"
+STORE="$work/owned.json" start loadout 1 --scene Menu --map "$PT_ROOT/examples/short-run.map" --seed 1
+wait_for "Loaded scene 'Menu'"
+sleep 1.5
+tap down
+tap a
+sleep 3
+shot 32-loadout
+tap down
+tap a
+tap down 7
+tap a
+sleep 0.3
+shot 33-loadout-clock-in-the-first-slot
+# On down to PLAY: its mark is the cyan frame at its left edge.
+for i in $(seq 1 20); do
+    read -r r g b < <(pt_pixel 955 630)
+    [ "$r" -lt 160 ] && [ "$g" -gt 200 ] && [ "$b" -gt 200 ] && break
+    tap down
+done
+shot 34-loadout-play-marked
+tap a
+sleep 1.5
+shot 35-run-with-the-clock
+tap x
+sleep 0.5
+shot 36-x-rings-the-clock
+pt_stop
+
+# --- 4. A run begun without a pad, which is plugged in mid-game ---
 start plug 0 --scene Game --map "$PT_ROOT/examples/short-run.map" --seed 1
 wait_for "Loaded scene 'Game'"
 sleep 3
-shot 32-no-pad-key-hints
+shot 37-no-pad-key-hints
 pad plug
 sleep 1
 pad "stick left 0 1; sleep 0.5; stick left 0 0"
 sleep 0.5
-shot 33-plugged-in-walks-pad-hints
+shot 38-plugged-in-walks-pad-hints
 pt_stop
 say "done: $PT_SHOTS"
