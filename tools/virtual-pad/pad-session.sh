@@ -40,7 +40,12 @@ start() {
     PT_PID=$!
     local i
     for i in $(seq 1 200); do
-        [ -p "$VPAD_DIR/control" ] && xdotool search --pid "$PT_PID" >/dev/null 2>&1 && { sleep 1; return 0; }
+        # Up once the window is open and the library holds the pad (a pad left out: once it has looked for one).
+        if [ -p "$VPAD_DIR/control" ] && { [ "$plugged" = 0 ] || [ -e "$VPAD_DIR/opened" ]; } \
+            && xdotool search --pid "$PT_PID" >/dev/null 2>&1; then
+            sleep 1
+            return 0
+        fi
         pt_alive || { echo "the game ended before its window opened:" >&2; cat "$PT_LOG" >&2; return 1; }
         sleep 0.3
     done

@@ -5,7 +5,8 @@
 // the ioctls describe a common wired controller, and a control FIFO turns text lines into the records the
 // library reads.
 //
-//   VPAD_DIR      folder for the shim's files: dev/event0 (present while the pad is plugged in), control (FIFO)
+//   VPAD_DIR      folder for the shim's files: dev/event0 (present while the pad is plugged in), control (FIFO),
+//                 opened (present while the library has the pad open: lines sent from then on are read)
 //   VPAD_PLUGGED  0 starts with the pad out (plug it in later with the "plug" line); anything else, plugged in
 //   VPAD_LOG      1 logs every call the shim answers to stderr
 //
@@ -44,6 +45,8 @@ static int logging = 0;
 static char dev_dir[4096 + 16];
 static char dev_file[4096 + 16];
 static char control[4096 + 16];
+static char opened[4096 + 16];
+static int report_ended[MAX_OPEN]; // the last read of that reader ended a report
 static int readers[MAX_OPEN];  // reading ends handed to the library
 static int writers[MAX_OPEN];  // their writing ends, fed by the control thread
 static int key_state[KEY_MAX + 1];
@@ -197,6 +200,8 @@ static void start(void)
     snprintf(dev_dir, sizeof dev_dir, "%.4000s/dev", dir);
     snprintf(dev_file, sizeof dev_file, "%.4050s/event0", dev_dir);
     snprintf(control, sizeof control, "%.4000s/control", dir);
+    snprintf(opened, sizeof opened, "%.4000s/opened", dir);
+    unlink(opened);
     mkdir(dir, 0755);
     mkdir(dev_dir, 0755);
     if (mkfifo(control, 0600) < 0 && errno != EEXIST)
@@ -272,8 +277,13 @@ static int open_device(const char *path)
             result = -1;
         } else {
             writers[slot] = ends[1];
+            report_ended[slot] = 0;
             __atomic_store_n(&readers[slot], ends[0], __ATOMIC_RELEASE);
             result = ends[0];
+            // Tells a driver the library holds the pad: what it sends from now on is read.
+            int marker = real_open(opened, O_WRONLY | O_CREAT | O_CLOEXEC, 0644);
+            if (marker >= 0)
+                real_close(marker);
         }
     }
     pthread_mutex_unlock(&lock);
@@ -363,12 +373,32 @@ ssize_t read(int fd, void *buffer, size_t size)
 {
     if (real_read == NULL)
         resolve();
-    if (is_device(fd) && !__atomic_load_n(&plugged, __ATOMIC_ACQUIRE)) {
+    if (!is_device(fd))
+        return real_read(fd, buffer, size);
+    if (!__atomic_load_n(&plugged, __ATOMIC_ACQUIRE)) {
         say("read %d: the pad is gone", fd);
         errno = ENODEV;
         return -1;
     }
-    return real_read(fd, buffer, size);
+    // The library reads until nothing is left, once a frame. One report a frame at most: after a SYN_REPORT
+    // the next read says "nothing now", so a press and its release never fall into one frame, even when the
+    // game stalls for longer than a scripted tap. Only the thread that reads the pad touches report_ended.
+    int slot = -1;
+    for (int i = 0; i < MAX_OPEN; i++) {
+        if (__atomic_load_n(&readers[i], __ATOMIC_ACQUIRE) == fd)
+            slot = i;
+    }
+    if (slot >= 0 && report_ended[slot]) {
+        report_ended[slot] = 0;
+        errno = EAGAIN;
+        return -1;
+    }
+    ssize_t got = real_read(fd, buffer, size);
+    if (slot >= 0 && got >= (ssize_t)sizeof(struct input_event)) {
+        const struct input_event *last = (const struct input_event *)((const char *)buffer + got - (ssize_t)sizeof(struct input_event));
+        report_ended[slot] = last->type == EV_SYN && last->code == SYN_REPORT;
+    }
+    return got;
 }
 
 int close(int fd)
@@ -382,6 +412,7 @@ int close(int fd)
             __atomic_store_n(&readers[slot], -1, __ATOMIC_RELEASE);
             real_close(writers[slot]);
             writers[slot] = -1;
+            unlink(opened);
         }
         pthread_mutex_unlock(&lock);
         say("close %d", fd);

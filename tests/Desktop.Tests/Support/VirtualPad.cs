@@ -37,11 +37,13 @@ public sealed class VirtualPad : IDisposable
     {
         if (_control is null)
         {
-            string fifo = Path.Combine(Folder, "control");
-            // The shim makes its FIFO when the window library first looks for pads.
-            for (int i = 0; i < 1200 && !File.Exists(fifo); i++)
+            // The shim makes its FIFO when the window library first looks for pads, and marks the pad opened once
+            // the library holds it: lines sent before that would go nowhere.
+            string opened = Path.Combine(Folder, "opened");
+            for (int i = 0; i < 1200 && !File.Exists(opened); i++)
                 Thread.Sleep(50);
-            _control = new StreamWriter(new FileStream(fifo, FileMode.Open, FileAccess.Write)) { AutoFlush = true };
+            Assert.True(File.Exists(opened), "the window library never opened the virtual pad");
+            _control = new StreamWriter(new FileStream(Path.Combine(Folder, "control"), FileMode.Open, FileAccess.Write)) { AutoFlush = true };
         }
         _control.WriteLine(line);
         Thread.Sleep(waitMilliseconds);
