@@ -177,12 +177,30 @@ def pause_case(s, c):
     c.report(stored == [0, 1], f"the store keeps master {stored[0]}, music {stored[1]}")
 
 
+def sound_switch_case(s, c):
+    """The menu opened with the sound switched off starts its music and greeting held; switched on (the
+    SOUND box, clicked), both are heard from their start."""
+    store = json.loads(store_json(1, 0, 1, 0))
+    store["values"]["UserSettings : IsAudio"] = {"int": 0}
+
+    def play(d):
+        d.wait(2.0)
+        d.mark("on")
+        d.click(85, 304)                 # the SOUND box
+        d.wait(3.0)
+    wav, marks, _ = s.run("sound-switch", json.dumps(store), ["--scene", "Menu"], play)
+    c.silent("menu with the sound switched off", wav, 0.0, marks["on"])
+    heard = level(wav, marks["on"] + 0.2, 2.0)
+    c.report(heard["rms_db"] > -40.0, f"the greeting once the sound is switched on: {heard['rms_db']:.2f} dBFS")
+
+
 def no_server_case(s, c):
     _, _, log = s.run("no-server", store_json(), ["--scene", "Menu", "--frames", "60"], pulse=False)
     c.report("No audio device: the game runs silent." in log, "without a sound server the log says the game runs silent")
 
 
-CASES = {"menu": menu_cases, "school": school_cases, "pause": pause_case, "no-server": no_server_case}
+CASES = {"menu": menu_cases, "school": school_cases, "pause": pause_case, "sound-switch": sound_switch_case,
+         "no-server": no_server_case}
 
 
 def main():

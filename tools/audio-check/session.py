@@ -161,6 +161,14 @@ class Driver:
             self.hold(key, 0.08)
             time.sleep(0.1)
 
+    def click(self, x, y):
+        """A click held past a frame (one inside a frame is lost)."""
+        self.xdo("mousemove", str(x), str(y))
+        time.sleep(0.1)
+        self.xdo("mousedown", "1")
+        time.sleep(0.1)
+        self.xdo("mouseup", "1")
+
     def wait(self, seconds):
         time.sleep(seconds)
 

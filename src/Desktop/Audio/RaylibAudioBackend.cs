@@ -28,7 +28,11 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
     public RaylibAudioBackend(EngineLog log)
     {
         _log = log;
+        // The library says it found no device on the standard output, where --stats writes its figures; the
+        // game says it once in its log. The host's level is Warning.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         QuietNativeErrors.Run(Raylib.InitAudioDevice);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         IsAvailable = Raylib.IsAudioDeviceReady();
         if (!IsAvailable)
         {
@@ -65,8 +69,9 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
         voice.Loop = loop;
         voice.Active = true;
         voice.Paused = false;
-        if (!_globalPause)
-            Raylib.PlaySound(voice.Sound);
+        // Handed to the device at the frame's end, so a start the same frame holds (the menu starting its
+        // music while its sound switch is off) never reaches the speakers.
+        voice.Started = false;
     }
 
     public void Stop(AudioSource source)
@@ -93,7 +98,7 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
         {
             voice.Paused = false;
             if (!_globalPause)
-                Raylib.ResumeSound(voice.Sound);
+                Sound(voice);
         }
     }
 
@@ -144,8 +149,23 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
             if (hold)
                 Raylib.PauseSound(voice.Sound);
             else
-                Raylib.ResumeSound(voice.Sound);
+                Sound(voice);
         }
+    }
+
+    /// <summary>
+    /// Sets a voice sounding: on from where it was held, or from its start if it has not yet sounded (it
+    /// began while everything was held, and a sound never played does not resume).
+    /// </summary>
+    private static void Sound(Voice voice)
+    {
+        if (voice.Started)
+        {
+            Raylib.ResumeSound(voice.Sound);
+            return;
+        }
+        Raylib.PlaySound(voice.Sound);
+        voice.Started = true;
     }
 
     public void Forget(AudioSource source)
@@ -157,7 +177,7 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
             Raylib.UnloadSoundAlias(voice.Sound);
     }
 
-    /// <summary>Holds the voices once a global pause has faded the mix out; restarts looping sounds that reached their end.</summary>
+    /// <summary>Starts the frame's new sounds, holds the voices once a global pause has faded the mix out, restarts looping sounds that reached their end.</summary>
     public void Update()
     {
         if (!IsAvailable)
@@ -171,7 +191,11 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
             return;
         foreach (var voice in _voices.Values)
         {
-            if (voice.Active && !voice.Paused && !Raylib.IsSoundPlaying(voice.Sound))
+            if (!voice.Active || voice.Paused)
+                continue;
+            if (!voice.Started)
+                Sound(voice);
+            else if (!Raylib.IsSoundPlaying(voice.Sound))
             {
                 if (voice.Loop)
                     Raylib.PlaySound(voice.Sound);

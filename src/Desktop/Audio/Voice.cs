@@ -15,4 +15,7 @@ internal sealed class Voice
     public bool Active { get; set; }
 
     public bool Paused { get; set; }
+
+    /// <summary>Handed to the device since its last start; until then there is nothing there to resume.</summary>
+    public bool Started { get; set; }
 }
