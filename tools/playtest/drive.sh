@@ -112,6 +112,24 @@ pt_pixel() {
 
 pt_caught() { python3 "$PT_DIR/pointer-caught.py"; }
 
+# pt_held: whether a hold has the player now, read from the paid skip button's gold at its place in a
+# 1280x720 window (the button shows for every hold a skip can end, while the shop is there).
+pt_held() {
+    local r g b
+    read -r r g b < <(pt_pixel 800 517)
+    [ "$r" -gt 200 ] && [ "$g" -gt 140 ] && [ "$b" -lt 90 ]
+}
+
+# pt_wait_held SECONDS: waits until a hold has the player (true) or the time is up (false).
+pt_wait_held() {
+    local until=$((SECONDS + $1))
+    while [ "$SECONDS" -lt "$until" ]; do
+        pt_held && return 0
+        sleep 0.05
+    done
+    return 1
+}
+
 pt_pointer() {
     eval "$(xdotool getmouselocation --shell)"
     echo "$X $Y"
