@@ -144,38 +144,22 @@ sleep 2.5
 shot 06-school-pad-hints
 xdotool key F3
 sleep 0.3
-# Walks measured on the overlay: a full push and a half push (0.6 raw, 0.5 past the dead zone) for a second each.
-pad "stick left 0 -1; sleep 0.4; stick left 0 0"
-sleep 0.6
-overlay 07-before-walks
-pad "stick left 1 0; sleep 1.0; stick left 0 0"
-sleep 0.6
-overlay 08-after-full-push-1s
-pad "stick left -0.6 0; sleep 1.0; stick left 0 0"
-sleep 0.6
-overlay 09-after-half-push-1s
-# A second half push, back where the walks began (about half the full push's way each).
-pad "stick left -0.6 0; sleep 1.0; stick left 0 0"
-sleep 0.6
-overlay 09b-after-a-second-half-push
-# The right stick turns 150 degrees a second at full push and the default sensitivity.
+# From the start (21, 13) facing north: the right stick turns 150 degrees a second at full push and the default
+# sensitivity, so 1.2 s faces south; then 7.8 units east on the left stick, before the second notebook's door.
 pad "stick right 1 0; sleep 1.2; stick right 0 0"
 sleep 0.5
-overlay 10-after-turning-1.2s
-# Into the second notebook's classroom, running on the trigger: facing south, east into the hall's east wall
-# (timed walks drift; the wall sets the place afresh), 8.7 units back west to the door, and through it.
-pad "stick left -1 0; sleep 3.5; stick left 0 0"
+overlay 07-after-turning-1.2s
+pad "stick left -1 0; sleep 1.62; stick left 0 0"
 sleep 0.5
-pad "stick left 1 0; sleep 1.78; stick left 0 0"
-sleep 0.5
-overlay 10b-before-the-classroom-door
+overlay 08-before-the-classroom-door
+# Through the door into the back wall, running on the trigger, then back to the notebook's row.
 pad "trigger right 1; stick left 0 1; sleep 1.2"
-shot 11-running-on-the-trigger
+shot 09-running-on-the-trigger
 pad "sleep 1.0; stick left 0 0; trigger right 0"
 sleep 0.5
 pad "stick left 0 -1; sleep 0.62; stick left 0 0"
 sleep 0.6
-shot 12-notebook-ahead
+shot 10-notebook-ahead
 # A loaded machine keeps worse time: if no quiz opens, a step back and A again.
 for try in 1 2 3 4; do
     tap a
@@ -185,27 +169,27 @@ for try in 1 2 3 4; do
     pad "stick left 0 -1; sleep 0.15; stick left 0 0"
     sleep 0.4
 done
-shot 13-quiz-open
+shot 11-quiz-open
 # The seed's three problems; a wrong answer would still show the keypad at work.
 key_row=1 key_col=1
-answer 10 14-keypad-typed-10
-answer 3 15-keypad-typed-3
+answer 10 12-keypad-typed-10
+answer 3 13-keypad-typed-3
 pad "press up; sleep 0.47; release up"
 key_row=$((key_row - 2))
 sleep 0.3
-shot 16-keypad-dpad-held-up-two-rows
-answer 4 17-keypad-typed-4
+shot 14-keypad-dpad-held-up-two-rows
+answer 4 15-keypad-typed-4
 sleep 1.5
-shot 18-after-the-quiz
+shot 16-after-the-quiz
 pad press b
 sleep 0.5
-shot 19-b-held-looks-back
+shot 17-b-held-looks-back
 pad release b
 sleep 0.3
 tap rb
-shot 20-rb-second-slot
+shot 18-rb-second-slot
 tap lb 2
-shot 21-lb-twice-third-slot
+shot 19-lb-twice-third-slot
 tap start
 sleep 0.5
 shot 22-start-pauses
@@ -291,8 +275,22 @@ sleep 3
 shot 37-no-pad-key-hints
 pad plug
 sleep 1
-pad "stick left 0 1; sleep 0.5; stick left 0 0"
+pad "stick left 0 -1; sleep 0.5; stick left 0 0"
 sleep 0.5
 shot 38-plugged-in-walks-pad-hints
+# Walks measured on the overlay, in the open hall: a full push, then a half push (0.6 raw, 0.5 past the dead
+# zone) twice as long, which comes back about as far.
+xdotool key F3
+sleep 0.3
+overlay 39-before-the-walks
+pad "stick left 1 0; sleep 1.0; stick left 0 0"
+sleep 0.6
+overlay 40-after-a-full-push-1s
+pad "stick left -0.6 0; sleep 1.0; stick left 0 0"
+sleep 0.6
+overlay 41-after-a-half-push-1s
+pad "stick left -0.6 0; sleep 1.0; stick left 0 0"
+sleep 0.6
+overlay 42-after-a-second-half-push-1s
 pt_stop
 say "done: $PT_SHOTS"
