@@ -93,7 +93,9 @@ public class NPC_PlayTime : NPC_NavMove
     public void PlayerWin()
     {
         playTimeRope?.SetActive(false);
-        EnableMove(true, true);
+        // Ending no game while she runs at him (he was at her side when she saw him), she runs on to where she
+        // saw him: a fresh waypoint would leave the rush on as she wanders, and any later touch would catch him.
+        EnableMove(true, !isRush);
         var game = Game.This;
         if (game?.gloabalUpdate is { } driver)
             driver.Enabled = true;

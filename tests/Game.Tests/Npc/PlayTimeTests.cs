@@ -219,6 +219,43 @@ public class PlayTimeRushTests
         girl.PlayerPunish();
         Assert.False(run.Rope().IsPlaying);
     }
+
+    /// <summary>
+    /// After a game he stays at her side until her zone comes back and she sees him there, just beyond the spot
+    /// she counts as reached; when he then slips away, leaving her trigger must not send her off to her rounds
+    /// with the rush still on, or any later touch, even from behind as she wanders, would start a game.
+    /// </summary>
+    [Fact]
+    public void SeenWhileAtHerSide_SheRunsOnToWhereSheSawHim_WhenHeSlipsAway()
+    {
+        using var run = PlayTimeRun.Awake();
+        var girl = run.Girl();
+        var hideout = run.Player.Transform.Position;
+        run.GetCaughtByGirl();
+        run.Player.SkipCurrentPunish();
+        Assert.False(run.Rope().IsPlaying);
+
+        float height = run.Player.Transform.Position.Y;
+        int frames = (int)((NPC_PlayTime.RelaxSeconds + 2f) / GameEngineStepping.HeadlessFrame);
+        for (int i = 0; i < frames && !girl.isRush; i++)
+        {
+            var her = girl.tform!.Position;
+            var heading = girl.navMeshAgent!.Velocity with { Y = 0f };
+            var ahead = heading.LengthSquared() > 1e-4f ? Vector3.Normalize(heading) : girl.tform.Forward with { Y = 0f };
+            run.Player.Transform.Position = FloorPlane.AtHeight(her + (ahead * 0.8f), height);
+            run.Player.rbody!.Velocity = Vector3.Zero;
+            run.Engine.StepFrames(1);
+        }
+        Assert.True(girl.isRush, "Her zone came back but she never saw him at her side.");
+        Assert.True(run.Player.isPlayTime, "He was not at her side when she saw him.");
+        Assert.False(run.Rope().IsPlaying);
+
+        var seenAt = run.Player.Transform.Position;
+        run.Teleport(hideout, Vector3.UnitZ);
+        Assert.False(run.Player.isPlayTime);
+        Assert.True(FloorPlane.Distance(girl.currentTarget, seenAt) < 0.1f, $"She heads for {girl.currentTarget}, not for {seenAt} where she saw him.");
+        Assert.True(run.StepUntil(() => !girl.isRush, 3f), $"She never arrived at {seenAt}; she stands at {girl.tform!.Position}.");
+    }
 }
 
 public class PlayTimeLaughTests
