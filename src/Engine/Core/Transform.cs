@@ -97,6 +97,17 @@ public sealed class Transform : Component
         set => LocalRotation = Parent is null ? value : Quaternion.Inverse(Parent.Rotation) * value;
     }
 
+    /// <summary>
+    /// Sets the world position and rotation as the two setters would one after the other, but tells the subtree
+    /// and the colliders once: a walker that moves and turns in a frame pays one walk of its children.
+    /// </summary>
+    public void SetPositionAndRotation(Vector3 position, Quaternion rotation)
+    {
+        _localPosition = Parent is null ? position : Parent.InverseTransformPoint(position);
+        _localRotation = Quaternion.Normalize(Parent is null ? rotation : Quaternion.Inverse(Parent.Rotation) * rotation);
+        Touch();
+    }
+
     /// <summary>World angles in degrees, each in [0, 360).</summary>
     public Vector3 EulerAngles
     {

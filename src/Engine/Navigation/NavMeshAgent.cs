@@ -148,10 +148,13 @@ public sealed class NavMeshAgent : Behaviour
         float step = MathF.Min(pace * dt, walkable);
         var heading = Velocity.Normalized();
         var next = _path.Advance(position, step, ref heading);
-        Transform.Position = new Vector3(next.X, position.Y, next.Z);
+        var moved = new Vector3(next.X, position.Y, next.Z);
+        // The turn reads only the rotation, so the step and the turn are set together.
+        if (UpdateRotation && TurnToward(heading, dt) is { } turned)
+            Transform.SetPositionAndRotation(moved, turned);
+        else
+            Transform.Position = moved;
         Velocity = heading * pace;
-        if (UpdateRotation)
-            TurnToward(heading, dt);
         if (walkable - step <= ArriveTolerance)
             Arrive();
     }
@@ -185,17 +188,18 @@ public sealed class NavMeshAgent : Behaviour
         Velocity = Vector3.Zero;
     }
 
-    private void TurnToward(Vector3 heading, float dt)
+    /// <summary>The world rotation one frame's turn toward <paramref name="heading"/> gives, or null when there is no turn to make.</summary>
+    private Quaternion? TurnToward(Vector3 heading, float dt)
     {
-        var forward = Transform.Forward;
+        var rotation = Transform.Rotation;
+        var forward = Vector3.Transform(Vector3.UnitZ, rotation);
         if (heading.LengthSquared() < 1e-8f || (forward.X * forward.X) + (forward.Z * forward.Z) < 1e-8f)
-            return;
+            return null;
         float yaw = MathF.Atan2(forward.X, forward.Z) * Mathf.Rad2Deg;
         float target = MathF.Atan2(heading.X, heading.Z) * Mathf.Rad2Deg;
         float limit = _angularSpeed * dt;
         float turn = Mathf.Clamp(Mathf.DeltaAngle(yaw, target), -limit, limit);
-        if (MathF.Abs(turn) > 1e-4f)
-            Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, turn * Mathf.Deg2Rad) * Transform.Rotation;
+        return MathF.Abs(turn) > 1e-4f ? Quaternion.CreateFromAxisAngle(Vector3.UnitY, turn * Mathf.Deg2Rad) * rotation : null;
     }
 
     private static float NotNegative(float value, string name) =>

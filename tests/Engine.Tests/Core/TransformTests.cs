@@ -21,6 +21,42 @@ public class TransformTests
         Near(Vector3.Cross(Vector3.UnitY, t.Forward), t.Right);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void PositionAndRotationSetTogether_AreBitForBitTheTwoSetters_AndTheSubtreeSeesTheMove(bool parented)
+    {
+        EngineHarness.Create();
+        Transform Walker(string name)
+        {
+            var t = new GameObject(name).Transform;
+            if (parented)
+            {
+                var holder = new GameObject(name + " holder").Transform;
+                holder.Position = new Vector3(3.3f, 0.7f, -1.9f);
+                holder.Rotation = Quaternion.CreateFromYawPitchRoll(0.7f, 0.1f, -0.2f);
+                holder.LocalScale = new Vector3(1.5f, 0.8f, 2.1f);
+                t.SetParent(holder);
+            }
+            new GameObject(name + " hand").Transform.SetParent(t, worldPositionStays: false);
+            return t;
+        }
+        var apart = Walker("apart");
+        var together = Walker("together");
+        var position = new Vector3(12.34f, 0.5f, -7.77f);
+        var rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 1.234f);
+        var handBefore = together.GetChild(0).Position;
+
+        apart.Position = position;
+        apart.Rotation = rotation;
+        together.SetPositionAndRotation(position, rotation);
+
+        Assert.Equal(apart.LocalPosition, together.LocalPosition);
+        Assert.Equal(apart.LocalRotation, together.LocalRotation);
+        Assert.Equal(apart.GetChild(0).Position, together.GetChild(0).Position);
+        Assert.NotEqual(handBefore, together.GetChild(0).Position);
+    }
+
     [Fact]
     public void Child_FollowsParentMoveAndTurn_AndReparentingKeepsWorldPlacement()
     {
