@@ -47,6 +47,12 @@ public sealed class KeyValueStore
     public int Count => _values.Count;
 
     /// <summary>
+    /// Moves on whenever a value is set to something new or removed, in memory or on disk alike: a reader that
+    /// shows stored values every frame reads them again only once it has moved.
+    /// </summary>
+    public int Revision { get; private set; }
+
+    /// <summary>
     /// The file operations of a write. A full disk part-way through a write, a failing fsync or a refused
     /// rename cannot be made on purpose on a real file system, so tests put failing operations here.
     /// </summary>
@@ -135,6 +141,7 @@ public sealed class KeyValueStore
 
     private void MarkChanged()
     {
+        Revision++;
         if (Folder is null)
             return;
         _dirty = true;

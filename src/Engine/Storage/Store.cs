@@ -19,6 +19,9 @@ public static class Store
 
     public static bool HasKey(string key) => S.HasKey(key);
 
+    /// <summary>Moves on whenever a stored value changes (<see cref="KeyValueStore.Revision"/>).</summary>
+    public static int Revision => S.Revision;
+
     public static void DeleteKey(string key) => S.DeleteKey(key);
 
     public static void DeleteAll() => S.DeleteAll();

@@ -41,6 +41,8 @@ public sealed class Shop : Script
     private bool _isBalanceLoaded;
     private int _shownGorvok = -1;
     private string _shownGorvokText = string.Empty;
+    private int _seenStoreRevision = -1;
+    private Button? _seenVideoButton;
 
     /// <summary>The live shop, or null where no scene made one.</summary>
     public static Shop? This => Singleton<Shop>.Instance;
@@ -163,8 +165,13 @@ public sealed class Shop : Script
 
     protected override void Update()
     {
-        if (button_GetForAds is not null)
+        // The videos left are kept in the store, so they are read again only once the store has changed.
+        if (button_GetForAds is not null && (Store.Revision != _seenStoreRevision || !ReferenceEquals(button_GetForAds, _seenVideoButton)))
+        {
+            _seenStoreRevision = Store.Revision;
+            _seenVideoButton = button_GetForAds;
             button_GetForAds.Interactable = GetForWatchAdsAwailable > 0;
+        }
         if (text_Gorvoks is not null)
         {
             // The text is made again only when the balance changed, so a frame allocates nothing.

@@ -36,6 +36,31 @@ public class StoreTests : IDisposable
         Assert.Equal(1, again.Store.Count);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Revision_MovesOnEachChange_AndNotOnTheSameValueAgain(bool inMemory)
+    {
+        var store = EngineHarness.Create(dataFolder: inMemory ? null : _folder.Path).Store;
+        int start = store.Revision;
+        store.SetInt("a", 1);
+        int afterSet = store.Revision;
+        store.SetInt("a", 1);
+        store.DeleteKey("missing");
+        Assert.Equal(afterSet, store.Revision);
+        Assert.NotEqual(start, afterSet);
+
+        int seen = store.Revision;
+        foreach (var change in new Action[] { () => store.SetInt("a", 2), () => store.SetFloat("a", 2f), () => store.SetString("b", "x"), () => store.DeleteKey("a"), store.DeleteAll })
+        {
+            change();
+            Assert.NotEqual(seen, store.Revision);
+            seen = store.Revision;
+        }
+        store.DeleteAll();
+        Assert.Equal(seen, store.Revision);
+    }
+
     [Fact]
     public void Key_HoldsOneValue_AndReadsOfAnotherKindGiveTheDefault()
     {

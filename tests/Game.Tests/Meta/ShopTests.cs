@@ -1,4 +1,5 @@
 using System.Globalization;
+using GorvoSchool.Content.Shop;
 using GorvoSchool.Gameplay;
 
 namespace GorvoSchool.Gameplay.Tests.Meta;
@@ -87,6 +88,46 @@ public class ShopTests
         Assert.Equal(10, shop.Gorvok);
         Assert.Equal(0, shop.GetForWatchAdsAwailable);
         Assert.Equal(1, engine.Platform.AdUnits.ShowsStarted + engine.Platform.Placements.ShowsStarted);
+    }
+
+    [Fact]
+    public void TheCards_FollowEachChange_OfTheCounts_TheStoredBoosts_AndTheVideosLeft_TheFrameAfter()
+    {
+        using var folder = new TempDataFolder();
+        var engine = EconomyBoot.Start(folder.Path);
+        engine.StepFrames(2);
+        var shop = Shop.This!;
+        var counts = shop.GameObject.GetComponent<ShopCounts>()!;
+        var goods = Goods.This;
+        Assert.Equal("x0", counts.items[2].Text.Value);
+        Assert.Equal(Goods.BoostPrice(2).ToString(CultureInfo.InvariantCulture), counts.boostCaptions[1].Value);
+
+        goods.SetItemCount(3, 4);
+        goods.Disable_Sock = 2;
+        goods.Is_boost_EndlessStamina = true;
+        engine.StepFrames(1);
+        Assert.Equal("x4", counts.items[2].Text.Value);
+        Assert.Equal("x2", counts.disables[1].Text.Value);
+        Assert.Equal(ShopCounts.Owned, counts.boostCaptions[1].Value);
+        Assert.False(counts.boostButtons[1].Interactable);
+        Assert.Equal(ShopCounts.Dimmed, counts.boostPictures[1].Color);
+        Assert.True(counts.boostButtons[0].Interactable);
+
+        // A boost is kept in the store alone, so a stored flag set from elsewhere shows too.
+        engine.Store.SetInt(Goods.KeyIs_boost_SlowGorvo, 1);
+        engine.StepFrames(1);
+        Assert.Equal(ShopCounts.Owned, counts.boostCaptions[0].Value);
+        Assert.False(counts.boostButtons[0].Interactable);
+
+        shop.GetForWatchAdsAwailable = 0;
+        engine.StepFrames(1);
+        Assert.False(shop.button_GetForAds!.Interactable);
+        Assert.Equal(ShopCounts.Dimmed, counts.videoPicture!.Color);
+
+        shop.GetForWatchAdsAwailable = 2;
+        engine.StepFrames(1);
+        Assert.True(shop.button_GetForAds.Interactable);
+        Assert.Equal(counts.videoColor, counts.videoPicture.Color);
     }
 
     [Fact]
