@@ -12,7 +12,6 @@ public sealed class PlayTime_Rope : Script
     public const string IsJumpParameter = "isJump";
     public const int JumpsToWin = 5;
 
-
     private static readonly AUDIO_CLIP_2D[] CountingLines =
         [AUDIO_CLIP_2D.PLAYTIME_1, AUDIO_CLIP_2D.PLAYTIME_2, AUDIO_CLIP_2D.PLAYTIME_3, AUDIO_CLIP_2D.PLAYTIME_4];
 
