@@ -96,8 +96,9 @@ public sealed class KeyHint : Script
             var color = lit ? litColor : idleColor;
             if (plate.Color != color)
                 plate.Color = color;
-            if (caption is not null)
-                caption.Color = lit ? litCaption : idleCaption;
+            var captionColor = lit ? litCaption : idleCaption;
+            if (caption is not null && caption.Color != captionColor)
+                caption.Color = captionColor;
         }
     }
 }

@@ -114,10 +114,13 @@ public sealed class DesktopControls : Script
     /// <summary>The jump key is the jump button: pressed, the jump; released, the landing.</summary>
     private void JumpByKey()
     {
+        // The keys are read first: a frame without the jump key's press or release looks at no rope.
+        var jump = _keys[ControlAction.Jump];
+        if (!Input.GetKeyDown(jump) && !Input.GetKeyUp(jump))
+            return;
         var rope = _targets.Rope;
         if (rope is null || !rope.IsPlaying)
             return;
-        var jump = _keys[ControlAction.Jump];
         if (Input.GetKeyDown(jump))
             rope.JumpActionDown();
         if (Input.GetKeyUp(jump))
@@ -132,6 +135,9 @@ public sealed class DesktopControls : Script
     /// </summary>
     private void ItemAndSkipKeys()
     {
+        // Whether the HUD takes presses now is asked only in a frame that has one for it.
+        if (!AnyItemOrSkipPress())
+            return;
         var canvas = _targets.Canvas;
         if (canvas is null || !canvas.TakesItemAndSkipPresses)
             return;
@@ -143,6 +149,12 @@ public sealed class DesktopControls : Script
         if (Input.GetKeyDown(_keys[ControlAction.PaidSkip]))
             canvas.Action_Skip2();
     }
+
+    /// <summary>A key or the wheel that <see cref="ItemAndSkipKeys"/> would act on this frame.</summary>
+    private bool AnyItemOrSkipPress() =>
+        Input.GetKeyDown(_keys[ControlAction.Slot1]) || Input.GetKeyDown(_keys[ControlAction.Slot2]) || Input.GetKeyDown(_keys[ControlAction.Slot3])
+        || Input.GetKeyDown(Key.Keypad1) || Input.GetKeyDown(Key.Keypad2) || Input.GetKeyDown(Key.Keypad3) || Input.ScrollDelta != 0f
+        || Input.GetKeyDown(_keys[ControlAction.UseItem]) || Input.GetKeyDown(_keys[ControlAction.Skip]) || Input.GetKeyDown(_keys[ControlAction.PaidSkip]);
 
     /// <summary>A fixed second key (arrows, right Shift, the keypad's digits) counts only while no action is bound to it.</summary>
     private bool FreeKey(Key key) => Input.GetKey(key) && _keys.ActionOf(key) is null;
@@ -180,12 +192,12 @@ public sealed class DesktopControls : Script
     /// <summary>Locked motion is already per frame, so the turn undoes the frame scaling that suits a finger's drag.</summary>
     private void MouseLook()
     {
-        var player = _targets.Player;
-        if (player is null)
-            return;
         float dx = Input.MouseDelta.X;
+        var player = _targets.Player;
+        if (dx == 0f || player is null)
+            return;
         float step = player.rotateSpeed * Time.DeltaTime;
-        if (dx == 0f || step <= 0f)
+        if (step <= 0f)
             return;
         float sensitivity = Singleton<UserSettings>.Instance?.Sensitivity ?? 2f;
         player.AddRotation(dx * sensitivity * mouseDegreesPerPixel / step);
