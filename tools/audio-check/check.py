@@ -177,6 +177,29 @@ def pause_case(s, c):
     c.report(stored == [0, 1], f"the store keeps master {stored[0]}, music {stored[1]}")
 
 
+def pause_effects_case(s, c):
+    """Effects set to 50 % from the pause panel mid-run: the door then opened is heard 6 dB under the same
+    door opened at 100 % (the school run at every volume 100 % but effects, no pause)."""
+    def play(d):
+        d.wait(2.0)
+        d.tap("Escape")
+        d.tap("Down", "Return")          # SETTINGS, on the master row
+        d.wait(0.4)
+        d.tap("Down", "Down", "Down", *["Left"] * 5)   # effects 100 % -> 50 %
+        d.tap("Escape", "Escape")
+        d.wait(0.5)
+        d.mark("walk")
+        d.hold("w", 1.0)
+        d.wait(1.5)
+    wav, marks, _ = s.run("pause-effects", store_json(1, 0, 0, 1), ["--scene", "Game", "--map", DOOR_MAP], play)
+    ref, ref_marks, _ = door_run(s, "pause-effects-reference", 1, 0, 0, 1)
+    t, t_ref = onset(wav, marks["walk"]), onset(ref, ref_marks["walk"])
+    if t is None or t_ref is None:
+        c.report(False, "the door was not heard after effects were turned down mid-run")
+    else:
+        c.ratio("door after effects 100 % -> 50 % from the pause panel", level(ref, t_ref, 1.0), level(wav, t, 1.0), HALF_DB)
+
+
 def sound_switch_case(s, c):
     """The menu opened with the sound switched off starts its music and greeting held; switched on (the
     SOUND box, clicked), both are heard from their start."""
@@ -199,8 +222,14 @@ def no_server_case(s, c):
     c.report("No audio device: the game runs silent." in log, "without a sound server the log says the game runs silent")
 
 
-CASES = {"menu": menu_cases, "school": school_cases, "pause": pause_case, "sound-switch": sound_switch_case,
-         "no-server": no_server_case}
+CASES = {
+    "menu": menu_cases,
+    "school": school_cases,
+    "pause": pause_case,
+    "pause-effects": pause_effects_case,
+    "sound-switch": sound_switch_case,
+    "no-server": no_server_case,
+}
 
 
 def main():
