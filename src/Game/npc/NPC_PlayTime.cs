@@ -27,6 +27,9 @@ public class NPC_PlayTime : NPC_NavMove
 
     private Vector3 playerPos;
 
+    /// <summary>Her rope game holds the player: he stays where he stands until it ends.</summary>
+    public bool IsHoldingPlayer => playTimeRope is { ActiveSelf: true };
+
     private readonly WaitForSeconds _arriveWait = new(ArriveCheckPeriod);
     private readonly WaitForSeconds _laughWait = new(LaughPeriod);
 

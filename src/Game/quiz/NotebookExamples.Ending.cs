@@ -51,8 +51,9 @@ public sealed partial class NotebookExamples
         }
         if (notebookNum >= Story.NotebookCount - 1)
             story.EnableEnding();
+        // A notebook taken in the girl's rope game leaves the game on: it, not the quiz, lets the player walk again.
         if (game.gloabalUpdate is { } driver)
-            driver.Enabled = true;
+            driver.Enabled = game.playTimeNpc is not { IsHoldingPlayer: true };
         Time.TimeScale = 1f;
         if (game.playerController is { } player)
             player.runForce = 1f;

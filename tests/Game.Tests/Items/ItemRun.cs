@@ -36,9 +36,9 @@ internal sealed class ItemRun : IDisposable
 
     public static ItemRun Asleep(int seed = 21) => new(new PlayRun(endless: false, seed, onDisk: false));
 
-    public static ItemRun Awake(int seed = 21)
+    public static ItemRun Awake(int seed = 21, bool touch = false)
     {
-        var run = new PlayRun(endless: false, seed, onDisk: false);
+        var run = new PlayRun(endless: false, seed, touch: touch, onDisk: false);
         run.SolveNotebook(run.NearestNotebook(), right: false);
         // His steps stop and a step under way ends where it is, as when the spray takes him.
         run.Teacher.EnableSpeed(false);
