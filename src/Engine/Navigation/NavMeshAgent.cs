@@ -138,14 +138,16 @@ public sealed class NavMeshAgent : Behaviour
             Velocity = Vector3.Zero;
             return;
         }
-        float walkable = _path.RemainingFrom(position) - _stoppingDistance;
+        float pace = MathF.Min(Velocity.Length() + (_acceleration * dt), speed);
+        float stride = pace * dt;
+        // Summed only as far as the step and the arrival below can tell: a longer path changes neither.
+        float walkable = _path.RemainingFrom(position, _stoppingDistance, stride, ArriveTolerance) - _stoppingDistance;
         if (walkable <= ArriveTolerance)
         {
             Arrive();
             return;
         }
-        float pace = MathF.Min(Velocity.Length() + (_acceleration * dt), speed);
-        float step = MathF.Min(pace * dt, walkable);
+        float step = MathF.Min(stride, walkable);
         var heading = Velocity.Normalized();
         var next = _path.Advance(position, step, ref heading);
         var moved = new Vector3(next.X, position.Y, next.Z);

@@ -36,6 +36,21 @@ internal sealed class PathFollower
         return total;
     }
 
+    /// <summary>
+    /// The length still to walk summed as <see cref="RemainingFrom(Vector3)"/> sums it, but no further than this
+    /// frame needs: once what lies past <paramref name="stop"/> and a step of <paramref name="stride"/> is more than
+    /// <paramref name="tolerance"/>, the farther corners can change neither the step nor the arrival, so they are not read.
+    /// </summary>
+    public float RemainingFrom(Vector3 position, float stop, float stride, float tolerance)
+    {
+        if (_next <= 0 || _next >= _corners.Count)
+            return 0f;
+        float total = FlatDistance(position, _corners[_next]);
+        for (int i = _next + 1; i < _corners.Count && total - stop - stride <= tolerance; i++)
+            total += FlatDistance(_corners[i - 1], _corners[i]);
+        return total;
+    }
+
     /// <summary>How far <paramref name="position"/> lies from the leg being walked.</summary>
     public float DriftFrom(Vector3 position)
     {
