@@ -101,7 +101,7 @@ internal static class PropBuilder
             SchoolBuild.AddSphereTrigger(arrival, SchoolDesign.TeacherPointRadius);
             build.Result.AlarmClock = clock;
             build.Result.AlarmClockTarget = SchoolBuild.Create("AlarmClockTarget", group, at);
-            build.Result.DoorLock = SchoolBuild.Create("DoorLock", group, at, layer: SchoolDesign.IgnoredByTapLayer, active: false);
+            build.Result.DoorLock = DoorLock(group, at);
         }
 
         var sprayCells = build.Map.CellsOf(CellKind.SodaSprayStore);
@@ -116,5 +116,20 @@ internal static class PropBuilder
             SchoolBuild.AddBox(go, SchoolDesign.SodaSprayWidth, SchoolDesign.SodaSprayDepth, trigger: true);
             build.Result.SodaSprays.Add(go);
         }
+    }
+
+    /// <summary>
+    /// The lock, which stands where the held door stands. Walkers' bodies are triggers that the door's leaf
+    /// cannot stop, so while the lock is shown a box the size of that leaf shuts the doorway on the walk grid.
+    /// </summary>
+    private static GameObject DoorLock(Transform group, Vector3 at)
+    {
+        var go = SchoolBuild.Create("DoorLock", group, at, layer: SchoolDesign.IgnoredByTapLayer, active: false);
+        go.AddComponent(new NavMeshObstacle
+        {
+            Center = new Vector3(0f, SchoolDesign.WallHeight * 0.5f, 0f),
+            Size = new Vector3(SchoolDesign.CellSize, SchoolDesign.WallHeight, SchoolDesign.DoorLeafThickness),
+        });
+        return go;
     }
 }
