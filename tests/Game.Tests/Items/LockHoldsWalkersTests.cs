@@ -70,6 +70,39 @@ public class LockHoldsWalkersTests
         Assert.True(PrincipalThrough(), "The principal did not come through the door once the lock let go.");
     }
 
+    /// <summary>
+    /// Every yellow door of the school, whichever way it faces, is shut on the walk grid while the lock holds it: a
+    /// walk from the cell before it to the cell beyond goes the long way round (or nowhere). Moved on to the next
+    /// door, the lock lets the last one go, and its doorway is open again.
+    /// </summary>
+    [Fact]
+    public void EachYellowDoor_HeldByTheLock_IsShutOnTheWalkGrid_AndOpenAgainOnceLetGo()
+    {
+        var engine = ShippedGame.Load();
+        var game = Game.This!;
+        var doors = ShippedGame.Live<Door>(engine).Where(d => d.doorType == Game.DoorType.Yellow && Array.IndexOf(game.story!.startLockDoors, d) < 0).ToList();
+        Assert.NotEmpty(doors);
+        var corners = new List<Vector3>();
+        float Walk(Door door, float sign)
+        {
+            var at = door.Transform.Position.Flat();
+            var through = door.Transform.Forward.Flat().Normalized() * 2f;
+            return engine.Navigation.FindPath(at - (through * sign), at + (through * sign), corners) ? Length(corners) : float.PositiveInfinity;
+        }
+
+        Door? last = null;
+        foreach (var door in doors)
+        {
+            Assert.True(Walk(door, 1f) < 5f, $"The yellow door at {door.Transform.Position} is shut on the walk grid before it is locked.");
+            game.lockItem!.LockDoor(door);
+            if (last is not null)
+                Assert.True(Walk(last, 1f) < 5f, $"The yellow door at {last.Transform.Position} stays shut on the walk grid once the lock has moved on.");
+            Assert.True(Walk(door, 1f) > 20f && Walk(door, -1f) > 20f,
+                $"The locked yellow door at {door.Transform.Position} leaves a way of {Walk(door, 1f):F1} units through it on the walk grid.");
+            last = door;
+        }
+    }
+
     /// <summary>Stands a walker at <paramref name="floor"/> as the characters' own teleports do: agent off, moved, agent on.</summary>
     private static void Put(NavMeshAgent agent, Vector3 floor)
     {
