@@ -32,26 +32,15 @@ public class LockFrameTests
             engine.StepFrames(held);
         }
 
-        var allocating = new List<string>();
-        long total = 0;
+        var allocations = new FrameAllocations();
         foreach (var door in doors)
         {
             lockItem.LockDoor(door);
             int version = engine.Navigation.GridVersion;
-            for (int frame = 0; frame < held; frame++)
-            {
-                long before = GC.GetAllocatedBytesForCurrentThread();
-                engine.StepFrames(1);
-                long used = GC.GetAllocatedBytesForCurrentThread() - before;
-                if (used == 0)
-                    continue;
-                total += used;
-                if (allocating.Count < 10)
-                    allocating.Add($"{used} B at {engine.Clock.Time:F2} s");
-            }
+            allocations.Step(engine, held);
             Assert.True(door.GetUnlock(), "The lock did not let go.");
             Assert.True(engine.Navigation.GridVersion >= version + 2, "The walk grid was not rebuilt on locking and on letting go.");
         }
-        Assert.True(total == 0, $"{total} B in frames of a lock: {string.Join(", ", allocating)}");
+        Assert.True(allocations.Total == 0, $"{allocations.Total} B in frames of a lock: {allocations}");
     }
 }

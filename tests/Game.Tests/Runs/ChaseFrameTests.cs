@@ -22,25 +22,14 @@ public class ChaseFrameTests
         Assert.True(EveryoneAwake.Wake());
         engine.StepFrames(Settle);
 
-        var allocating = new List<string>();
-        long total = 0;
-        for (int frame = 0; frame < TenMinutes; frame++)
-        {
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            engine.StepFrames(1);
-            long used = GC.GetAllocatedBytesForCurrentThread() - before;
-            if (used == 0)
-                continue;
-            total += used;
-            if (allocating.Count < 10)
-                allocating.Add($"{used} B at {engine.Clock.Time:F2} s");
-        }
+        var allocations = new FrameAllocations();
+        allocations.Step(engine, TenMinutes);
 
         var game = Game.This!;
         Assert.Equal(SceneNames.Game, engine.Scenes.ActiveScene.Name);
         Assert.Equal(NPC_Gorvo.TargetStatus.toPlayerRun, game.gorvoNpc!.gorvoStatus);
         Assert.All(new NPC?[] { game.playTimeNpc, game.principalNpc, game.mopNpc, game.bullyNpc, game.sockNpc, game._1stPrizeNpc },
             npc => Assert.True(npc is { gObject.ActiveInHierarchy: true }, $"{npc?.GetType().Name} is not awake"));
-        Assert.True(total == 0, $"{total} B in frames of the chase: {string.Join(", ", allocating)}");
+        Assert.True(allocations.Total == 0, $"{allocations.Total} B in frames of the chase: {allocations}");
     }
 }
