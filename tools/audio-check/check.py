@@ -217,6 +217,28 @@ def sound_switch_case(s, c):
     c.report(heard["rms_db"] > -40.0, f"the greeting once the sound is switched on: {heard['rms_db']:.2f} dBFS")
 
 
+SCHOOL_MUSIC_S = 604800 / 22050   # the school's music, which loops: its length in seconds
+GAP_LIMIT_S = 0.001               # a loop wrapping round without a gap leaves no stretch of silence longer than this
+
+
+def loop_case(s, c):
+    """The school's music heard across its loop point (the door map, music alone): it goes on from its end
+    into its start with no stretch of silence there and no click anywhere."""
+    def play(d):
+        d.wait(SCHOOL_MUSIC_S + 4.0)
+    wav, _, _ = s.run("school-music-loop", store_json(1, 1, 0, 0), ["--scene", "Game", "--map", DOOR_MAP], play)
+    start = onset(wav)
+    if start is None:
+        c.report(False, "school music loop: nothing heard")
+        return
+    samples, channels, rate = measure.read_wav(wav)
+    loop_at = start + SCHOOL_MUSIC_S
+    gap, at = measure.longest_quiet(samples, channels, rate, loop_at - 1.0, loop_at + 1.5)
+    c.report(gap <= GAP_LIMIT_S, f"school music across its loop point: longest silence {gap * 1000:.1f} ms at "
+                                 f"{at - start:.3f} s into the music (at most {GAP_LIMIT_S * 1000:.0f} ms)")
+    c.clickless("school music across its loop point", wav)
+
+
 def no_server_case(s, c):
     _, _, log = s.run("no-server", store_json(), ["--scene", "Menu", "--frames", "60"], pulse=False)
     c.report("No audio device: the game runs silent." in log, "without a sound server the log says the game runs silent")
@@ -228,6 +250,7 @@ CASES = {
     "pause": pause_case,
     "pause-effects": pause_effects_case,
     "sound-switch": sound_switch_case,
+    "loop": loop_case,
     "no-server": no_server_case,
 }
 

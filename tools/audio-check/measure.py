@@ -78,6 +78,22 @@ def clicks(samples, channels, a, b):
     return count
 
 
+def longest_quiet(samples, channels, rate, start_s, end_s, limit=8):
+    """The longest run of frames in the span where every channel stays within LIMIT of zero (a gap the
+    device left between two stretches of sound): (its length in seconds, where it starts)."""
+    a = max(0, int(start_s * rate))
+    b = min(len(samples) // channels, int(end_s * rate))
+    best, best_at, run = 0, a, 0
+    for f in range(a, b):
+        if all(abs(samples[f * channels + c]) <= limit for c in range(channels)):
+            run += 1
+            if run > best:
+                best, best_at = run, f - run + 1
+        else:
+            run = 0
+    return best / rate, best_at / rate
+
+
 def main():
     args = sys.argv[1:]
     if not args:

@@ -5,14 +5,17 @@ namespace GorvoSchool.Desktop;
 
 /// <summary>
 /// Plays the engine's sources on the audio device. Each source gets its own alias of a clip's decoded
-/// sound, so one clip can sound from many sources at once. With no device every call does nothing and the
-/// game runs silent; the engine keeps time on its own either way.
+/// sound, so one clip can sound from many sources at once; a looping clip plays through a stream of the
+/// source's own, refilled each frame from the clip's samples, so its end runs into its start with no gap
+/// (a sound started again once it has ended leaves a frame's silence and a click). With no device every
+/// call does nothing and the game runs silent; the engine keeps time on its own either way.
 /// </summary>
 internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
 {
     public const string SilentMessage = "No audio device: the game runs silent.";
 
     private readonly Dictionary<string, Sound> _sounds = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, LoopClip> _loops = new(StringComparer.Ordinal);
     private readonly Dictionary<AudioSource, Voice> _voices = new();
     private readonly HashSet<string> _unreadable = new(StringComparer.Ordinal);
     private readonly EngineLog _log;
@@ -24,6 +27,14 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
     // A device that stops asking for sound never finishes a fade: the voices are held after this many frames anyway.
     private const int HoldWithinFrames = 6;
     private int _holdFrames;
+
+    // A stream's half-buffer, refilled whenever the device has played it: 4096 frames is 186 ms of a 22 kHz
+    // clip, so a frame that comes late by less than that never runs a stream dry. Its volume and pan are
+    // applied as the device mixes, so the buffered stretch does not delay them.
+    private const int StreamFrames = 4096;
+
+    // The device may have played both halves between two frames; refilling more would be a library fault.
+    private const int RefillsPerFrame = 2;
 
     public RaylibAudioBackend(EngineLog log)
     {
@@ -41,32 +52,33 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
         }
         MixFade.Reset();
         Raylib.AttachAudioMixedProcessor(&MixFade.Process);
+        Raylib.SetAudioStreamBufferSizeDefault(StreamFrames);
     }
 
     public bool IsAvailable { get; }
 
     public void Play(AudioSource source, AudioClip clip, float fromSeconds, bool loop, float gain, float pan)
     {
-        // The sound API starts clips from their beginning only; offsets are kept by the engine's clock.
-        _ = fromSeconds;
-        if (!IsAvailable || clip.Path is null || !TryGetSound(clip.Path, out var sound))
+        if (!IsAvailable || clip.Path is null)
             return;
-        if (!_voices.TryGetValue(source, out var voice))
+        if (loop)
         {
-            voice = new Voice();
-            _voices.Add(source, voice);
+            if (TryGetLoop(clip.Path, out var looped))
+                PlayStream(VoiceOf(source), looped, fromSeconds);
+            else
+                return;
         }
-        if (voice.Path != clip.Path)
+        else
         {
-            if (voice.Path is not null)
-                Raylib.UnloadSoundAlias(voice.Sound);
-            voice.Sound = Raylib.LoadSoundAlias(sound);
-            voice.Path = clip.Path;
+            // The sound API starts clips from their beginning only; offsets are kept by the engine's clock.
+            if (TryGetSound(clip.Path, out var sound))
+                PlaySound(VoiceOf(source), clip.Path, sound);
+            else
+                return;
         }
-        Raylib.StopSound(voice.Sound);
+        var voice = _voices[source];
         // The mixer thread may take its next buffer the moment the sound starts: it must already be at its mix.
         Mix(voice, gain, pan);
-        voice.Loop = loop;
         voice.Active = true;
         voice.Paused = false;
         // Handed to the device at the frame's end, so a start the same frame holds (the menu starting its
@@ -74,12 +86,64 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
         voice.Started = false;
     }
 
+    private Voice VoiceOf(AudioSource source)
+    {
+        if (!_voices.TryGetValue(source, out var voice))
+        {
+            voice = new Voice();
+            _voices.Add(source, voice);
+        }
+        return voice;
+    }
+
+    private static void PlaySound(Voice voice, string path, Sound sound)
+    {
+        Halt(voice);
+        if (voice.Path != path)
+        {
+            if (voice.Path is not null)
+                Raylib.UnloadSoundAlias(voice.Sound);
+            voice.Sound = Raylib.LoadSoundAlias(sound);
+            voice.Path = path;
+        }
+        voice.Streaming = false;
+    }
+
+    private static void PlayStream(Voice voice, LoopClip clip, float fromSeconds)
+    {
+        Halt(voice);
+        if (voice.StreamClip != clip)
+        {
+            if (voice.StreamClip is null || voice.StreamClip.SampleRate != clip.SampleRate || voice.StreamClip.Channels != clip.Channels)
+            {
+                if (voice.StreamClip is not null)
+                    Raylib.UnloadAudioStream(voice.Stream);
+                voice.Stream = Raylib.LoadAudioStream((uint)clip.SampleRate, 16, (uint)clip.Channels);
+            }
+            if (voice.StreamBuffer.Length != StreamFrames * clip.Channels)
+                voice.StreamBuffer = new short[StreamFrames * clip.Channels];
+            voice.StreamClip = clip;
+        }
+        // From where the source has got to: a seek, a loop switched on mid-clip or a new device goes on there.
+        voice.Cursor.Seek(clip, fromSeconds);
+        voice.Streaming = true;
+    }
+
+    /// <summary>Stops what the voice has on the device; a stopped stream has both its halves to be filled afresh.</summary>
+    private static void Halt(Voice voice)
+    {
+        if (voice.Path is not null)
+            Raylib.StopSound(voice.Sound);
+        if (voice.StreamClip is not null)
+            Raylib.StopAudioStream(voice.Stream);
+    }
+
     public void Stop(AudioSource source)
     {
         if (_voices.TryGetValue(source, out var voice))
         {
             voice.Active = false;
-            Raylib.StopSound(voice.Sound);
+            Halt(voice);
         }
     }
 
@@ -88,7 +152,7 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
         if (_voices.TryGetValue(source, out var voice) && voice.Active)
         {
             voice.Paused = true;
-            Raylib.PauseSound(voice.Sound);
+            Hold(voice);
         }
     }
 
@@ -104,15 +168,33 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
 
     public void SetMix(AudioSource source, float gain, float pan)
     {
-        if (_voices.TryGetValue(source, out var voice) && voice.Path is not null)
+        if (_voices.TryGetValue(source, out var voice) && voice.Active)
             Mix(voice, gain, pan);
     }
 
     private static void Mix(Voice voice, float gain, float pan)
     {
-        Raylib.SetSoundVolume(voice.Sound, Math.Clamp(gain, 0f, 1f));
+        float volume = Math.Clamp(gain, 0f, 1f);
         // The device's pan runs 0 (left) to 1 (right), centred at 0.5.
-        Raylib.SetSoundPan(voice.Sound, (Math.Clamp(pan, -1f, 1f) + 1f) * 0.5f);
+        float side = (Math.Clamp(pan, -1f, 1f) + 1f) * 0.5f;
+        if (voice.Streaming)
+        {
+            Raylib.SetAudioStreamVolume(voice.Stream, volume);
+            Raylib.SetAudioStreamPan(voice.Stream, side);
+        }
+        else
+        {
+            Raylib.SetSoundVolume(voice.Sound, volume);
+            Raylib.SetSoundPan(voice.Sound, side);
+        }
+    }
+
+    private static void Hold(Voice voice)
+    {
+        if (voice.Streaming)
+            Raylib.PauseAudioStream(voice.Stream);
+        else
+            Raylib.PauseSound(voice.Sound);
     }
 
     /// <summary>
@@ -147,7 +229,7 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
             if (!voice.Active || voice.Paused)
                 continue;
             if (hold)
-                Raylib.PauseSound(voice.Sound);
+                Hold(voice);
             else
                 Sound(voice);
         }
@@ -159,25 +241,54 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
     /// </summary>
     private static void Sound(Voice voice)
     {
-        if (voice.Started)
+        if (voice.Streaming)
         {
-            Raylib.ResumeSound(voice.Sound);
-            return;
+            if (voice.Started)
+                Raylib.ResumeAudioStream(voice.Stream);
+            else
+            {
+                // Both halves filled before it starts, so its first buffers are the clip and not silence.
+                Refill(voice);
+                Raylib.PlayAudioStream(voice.Stream);
+            }
         }
-        Raylib.PlaySound(voice.Sound);
+        else if (voice.Started)
+            Raylib.ResumeSound(voice.Sound);
+        else
+            Raylib.PlaySound(voice.Sound);
         voice.Started = true;
+    }
+
+    /// <summary>Hands the stream the clip's next stretch for every half of its buffer the device has played.</summary>
+    private static void Refill(Voice voice)
+    {
+        for (int i = 0; i < RefillsPerFrame && Raylib.IsAudioStreamProcessed(voice.Stream); i++)
+        {
+            voice.Cursor.Fill(voice.StreamClip!, voice.StreamBuffer);
+            fixed (short* samples = voice.StreamBuffer)
+                Raylib.UpdateAudioStream(voice.Stream, samples, StreamFrames);
+        }
     }
 
     public void Forget(AudioSource source)
     {
         if (!_voices.Remove(source, out var voice))
             return;
-        Raylib.StopSound(voice.Sound);
-        if (voice.Path is not null)
-            Raylib.UnloadSoundAlias(voice.Sound);
+        Halt(voice);
+        Unload(voice);
     }
 
-    /// <summary>Starts the frame's new sounds, holds the voices once a global pause has faded the mix out, restarts looping sounds that reached their end.</summary>
+    private static void Unload(Voice voice)
+    {
+        if (voice.Path is not null)
+            Raylib.UnloadSoundAlias(voice.Sound);
+        if (voice.StreamClip is not null)
+            Raylib.UnloadAudioStream(voice.Stream);
+        voice.Path = null;
+        voice.StreamClip = null;
+    }
+
+    /// <summary>Keeps the streams fed, holds the voices once a global pause has faded the mix out, starts the frame's new sounds, notes the one-shots that have ended.</summary>
     public void Update()
     {
         if (!IsAvailable)
@@ -187,6 +298,12 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
             _holdPending = false;
             HoldVoices(true);
         }
+        // Fed while the pause fades the mix out too: they play on until held.
+        foreach (var voice in _voices.Values)
+        {
+            if (voice.Streaming && voice.Started && voice.Active)
+                Refill(voice);
+        }
         if (_globalPause)
             return;
         foreach (var voice in _voices.Values)
@@ -195,14 +312,27 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
                 continue;
             if (!voice.Started)
                 Sound(voice);
-            else if (!Raylib.IsSoundPlaying(voice.Sound))
-            {
-                if (voice.Loop)
-                    Raylib.PlaySound(voice.Sound);
-                else
-                    voice.Active = false;
-            }
+            else if (!voice.Streaming && !Raylib.IsSoundPlaying(voice.Sound))
+                voice.Active = false;
         }
+    }
+
+    private bool TryGetLoop(string path, out LoopClip clip)
+    {
+        if (_loops.TryGetValue(path, out clip!))
+            return true;
+        if (_unreadable.Contains(path))
+            return false;
+        var loaded = LoopClip.Load(path);
+        if (loaded is null)
+        {
+            _unreadable.Add(path);
+            _log.Write(LogLevel.Warning, $"Sound '{path}' could not be read; it stays silent.");
+            return false;
+        }
+        _loops.Add(path, loaded);
+        clip = loaded;
+        return true;
     }
 
     private bool TryGetSound(string path, out Sound sound)
@@ -239,11 +369,9 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
         if (IsAvailable)
             FadeOut();
         foreach (var voice in _voices.Values)
-        {
-            if (voice.Path is not null)
-                Raylib.UnloadSoundAlias(voice.Sound);
-        }
+            Unload(voice);
         _voices.Clear();
+        _loops.Clear();
         foreach (var sound in _sounds.Values)
             Raylib.UnloadSound(sound);
         _sounds.Clear();
