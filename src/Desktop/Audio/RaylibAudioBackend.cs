@@ -61,22 +61,22 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
     {
         if (!IsAvailable || clip.Path is null)
             return;
+        Voice voice;
         if (loop)
         {
-            if (TryGetLoop(clip.Path, out var looped))
-                PlayStream(VoiceOf(source), looped, fromSeconds);
-            else
+            if (!TryGetLoop(clip.Path, out var looped))
                 return;
+            voice = VoiceOf(source);
+            PlayStream(voice, looped, fromSeconds);
         }
         else
         {
             // The sound API starts clips from their beginning only; offsets are kept by the engine's clock.
-            if (TryGetSound(clip.Path, out var sound))
-                PlaySound(VoiceOf(source), clip.Path, sound);
-            else
+            if (!TryGetSound(clip.Path, out var sound))
                 return;
+            voice = VoiceOf(source);
+            PlaySound(voice, clip.Path, sound);
         }
-        var voice = _voices[source];
         // The mixer thread may take its next buffer the moment the sound starts: it must already be at its mix.
         Mix(voice, gain, pan);
         voice.Active = true;
@@ -168,7 +168,7 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
 
     public void SetMix(AudioSource source, float gain, float pan)
     {
-        if (_voices.TryGetValue(source, out var voice) && voice.Active)
+        if (_voices.TryGetValue(source, out var voice))
             Mix(voice, gain, pan);
     }
 
