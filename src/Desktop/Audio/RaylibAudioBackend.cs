@@ -14,10 +14,15 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
 {
     public const string SilentMessage = "No audio device: the game runs silent.";
 
-    private readonly Dictionary<string, Sound> _sounds = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, LoopClip> _loops = new(StringComparer.Ordinal);
-    private readonly Dictionary<AudioSource, Voice> _voices = new();
-    private readonly HashSet<string> _unreadable = new(StringComparer.Ordinal);
+    // Room for every clip and source of a scene, with the voices made, once the device opens: a clip first heard
+    // mid-run (a door's first opening) then adds nothing for the collector.
+    private const int Room = 256;
+
+    private readonly Dictionary<string, Sound> _sounds = new(Room, StringComparer.Ordinal);
+    private readonly Dictionary<string, LoopClip> _loops = new(Room, StringComparer.Ordinal);
+    private readonly Dictionary<AudioSource, Voice> _voices = new(Room);
+    private readonly Stack<Voice> _spareVoices = new(Room);
+    private readonly HashSet<string> _unreadable = new(Room, StringComparer.Ordinal);
     private readonly EngineLog _log;
     private bool _globalPause;
 
@@ -53,6 +58,8 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
         MixFade.Reset();
         Raylib.AttachAudioMixedProcessor(&MixFade.Process);
         Raylib.SetAudioStreamBufferSizeDefault(StreamFrames);
+        for (int i = 0; i < Room; i++)
+            _spareVoices.Push(new Voice());
     }
 
     public bool IsAvailable { get; }
@@ -90,7 +97,7 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
     {
         if (!_voices.TryGetValue(source, out var voice))
         {
-            voice = new Voice();
+            voice = _spareVoices.Count > 0 ? _spareVoices.Pop() : new Voice();
             _voices.Add(source, voice);
         }
         return voice;
@@ -276,6 +283,8 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
             return;
         Halt(voice);
         Unload(voice);
+        voice.Active = voice.Paused = voice.Started = voice.Streaming = false;
+        _spareVoices.Push(voice);
     }
 
     private static void Unload(Voice voice)
