@@ -4,6 +4,7 @@ namespace GorvoSchool.Engine;
 public sealed class GameObject : EngineObject
 {
     private readonly List<Component> _components = new();
+    private int _layer;
     private ScriptCallbacks _listened;
     private bool _listenedKnown;
     // The scripts that hear contact messages, kept as components come and go, so a delivery reads them without
@@ -30,7 +31,22 @@ public sealed class GameObject : EngineObject
     public string Tag { get; set; } = "Untagged";
 
     /// <summary>Physics layer, 0 to 31.</summary>
-    public int Layer { get; set; }
+    public int Layer
+    {
+        get => _layer;
+        set
+        {
+            if (_layer == value)
+                return;
+            _layer = value;
+            // The static grid keeps each collider's layer beside its bounds.
+            for (int i = 0; i < _components.Count; i++)
+            {
+                if (_components[i] is Collider collider)
+                    collider.FilterChanged();
+            }
+        }
+    }
 
     /// <summary>Static geometry: navigation builds its walk grid from the solid colliders of static objects.</summary>
     public bool IsStatic { get; set; }

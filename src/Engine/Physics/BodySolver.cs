@@ -123,7 +123,7 @@ internal sealed class BodySolver
             if (own[k].IsTrigger)
                 continue;
             ref readonly var shape = ref own[k].Shape;
-            grid.Gather(shape.Min.X - margin, shape.Min.Z - margin, shape.Max.X + margin, shape.Max.Z + margin, stamp, _nearby);
+            grid.Gather(shape.Min.X - margin, shape.Min.Z - margin, shape.Max.X + margin, shape.Max.Z + margin, stamp, GridFilter.SolidsOnly, _nearby);
         }
         AddIfReachable(_nearby, body, own, margin, kinematicOnly);
         _nearby.Clear();

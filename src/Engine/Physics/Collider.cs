@@ -13,9 +13,20 @@ public abstract class Collider : Behaviour
     private Rigidbody? _body;
     private int _bodyVersion = -1;
     private int _bodyEpoch = -1;
+    private bool _isTrigger;
 
     /// <summary>A switch while touching is noticed at the next physics step: the old kind's exit, then the new kind's enter.</summary>
-    public bool IsTrigger { get; set; }
+    public bool IsTrigger
+    {
+        get => _isTrigger;
+        set
+        {
+            if (_isTrigger == value)
+                return;
+            _isTrigger = value;
+            FilterChanged();
+        }
+    }
 
     /// <summary>Centre in the object's local space.</summary>
     public Vector3 Center
@@ -111,6 +122,9 @@ public abstract class Collider : Behaviour
         _shapeDirty = true;
         TransformMoved();
     }
+
+    /// <summary>The layer or kind changed: the static grid keeps copies of both, so it places the collider again.</summary>
+    internal void FilterChanged() => TransformMoved();
 
     internal void TransformMoved()
     {

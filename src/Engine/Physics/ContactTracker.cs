@@ -58,7 +58,9 @@ internal sealed class ContactTracker
                 continue;
             var bodyA = a.StepBody!;
             ref readonly var shape = ref a.Shape;
-            grid.Gather(shape.Min.X - ContactSkin, shape.Min.Z - ContactSkin, shape.Max.X + ContactSkin, shape.Max.Z + ContactSkin, grid.NextStamp(), _nearby);
+            // The grid's own copies of layer and kind turn away the static colliders that could not pair, unread.
+            var filter = new GridFilter(false, !a.IsTrigger && !bodyA.IsDynamic, layers.IgnoredBy(a.Layer));
+            grid.Gather(shape.Min.X - ContactSkin, shape.Min.Z - ContactSkin, shape.Max.X + ContactSkin, shape.Max.Z + ContactSkin, grid.NextStamp(), filter, _nearby);
             for (int j = i + 1; j < movers.Count; j++)
             {
                 // The shape test's own first check, made before the lookups that come ahead of it.

@@ -34,6 +34,9 @@ internal sealed class LayerMatrix
     public bool Ignores(int layerA, int layerB) =>
         (uint)layerA < LayerCount && (uint)layerB < LayerCount && (_ignored[layerA] & (1u << layerB)) != 0;
 
+    /// <summary>The layers <paramref name="layer"/> ignores, bit 1 &lt;&lt; layer each; none for a stray layer number, as <see cref="Ignores"/>.</summary>
+    public uint IgnoredBy(int layer) => (uint)layer < LayerCount ? _ignored[layer] : 0u;
+
     /// <summary>Whether a layer mask takes in a layer (bit 1 &lt;&lt; layer; -1 takes in all).</summary>
     public static bool InMask(int layer, int layerMask) =>
         (uint)layer < LayerCount && (layerMask & (1 << layer)) != 0;

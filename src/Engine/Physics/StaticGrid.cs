@@ -106,7 +106,11 @@ internal sealed class StaticGrid
     /// Adds to <paramref name="into"/> each collider whose floor bounds reach the rectangle (a hair of slack for rounding,
     /// so the exact tests that follow decide) and that is not yet marked with <paramref name="stamp"/>.
     /// </summary>
-    public void Gather(float minX, float minZ, float maxX, float maxZ, int stamp, List<Collider> into)
+    public void Gather(float minX, float minZ, float maxX, float maxZ, int stamp, List<Collider> into) =>
+        Gather(minX, minZ, maxX, maxZ, stamp, GridFilter.None, into);
+
+    /// <summary>As <see cref="Gather(float, float, float, float, int, List{Collider})"/>, leaving out what <paramref name="filter"/> rejects, read from the cell's copies.</summary>
+    public void Gather(float minX, float minZ, float maxX, float maxZ, int stamp, in GridFilter filter, List<Collider> into)
     {
         if (maxX < _minX || maxZ < _minZ || minX > _maxX || minZ > _maxZ)
             return;
@@ -125,7 +129,7 @@ internal sealed class StaticGrid
             int row = z * _width;
             foreach (ref readonly var entry in _packed.AsSpan(_cellStart[row + x0], _cellStart[row + x1 + 1] - _cellStart[row + x0]))
             {
-                if (!entry.Overlaps(minX, minZ, maxX, maxZ))
+                if (!entry.Overlaps(minX, minZ, maxX, maxZ) || !entry.Passes(filter))
                     continue;
                 var c = entry.Collider;
                 if (c.GridStamp == stamp)

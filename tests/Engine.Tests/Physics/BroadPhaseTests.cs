@@ -182,4 +182,47 @@ public class BroadPhaseTests
         Assert.True(engine.Physics.Raycast(ray, out hit, 20f), $"{name}: the ray after");
         Assert.Same(blocker, hit.Collider);
     }
+
+    /// <summary>
+    /// The grid keeps a still collider's layer and kind beside its bounds; a change after the first step must reach
+    /// the contacts and the solver from the next step on.
+    /// </summary>
+    [Fact]
+    public void StillColliders_LayerOrKindChangedAfterTheFirstStep_TakeEffectInContactsAndPushes()
+    {
+        const int zoneLayer = 11;
+        const int ignoredLayer = 17;
+        var engine = EngineHarness.Create();
+        engine.Physics.IgnoreLayerCollision(zoneLayer, ignoredLayer);
+        // A solid kinematic zone pushes nothing, so a solid wall under it makes no pair; a trigger one does.
+        var zone = PhysicsScene.Sphere("zone", new(0, 1, 0), 3f, layer: zoneLayer);
+        PhysicsScene.Kinematic(zone);
+        var log = PhysicsScene.Log<ContactLog>(zone);
+        var area = PhysicsScene.Box("area", new(1, 1, 0), new(1, 2, 4));
+        var gate = PhysicsScene.Box("gate", new(20, 1, 3), new(6, 2, 1), trigger: true);
+        var ball = PhysicsScene.Ball("ball", new(20, 1, 0));
+        engine.RunSteps(2);
+        Assert.Equal("", log.Take());
+
+        area.IsTrigger = true;
+        engine.RunSteps(1);
+        Assert.Equal("+T area", log.Take());
+
+        area.GameObject.Layer = ignoredLayer;
+        engine.RunSteps(1);
+        Assert.Equal("-T area", log.Take());
+
+        area.GameObject.Layer = 0;
+        engine.RunSteps(1);
+        Assert.Equal("+T area", log.Take());
+
+        // A trigger made solid stops the ball at its face (2.5 less the ball's radius).
+        gate.IsTrigger = false;
+        for (int i = 0; i < 100; i++)
+        {
+            ball.Velocity = Vector3.UnitZ * 5f;
+            engine.RunSteps(1);
+        }
+        Assert.InRange(ball.Transform.Position.Z, 1.9f, 2.05f);
+    }
 }
