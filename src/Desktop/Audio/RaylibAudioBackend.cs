@@ -334,11 +334,7 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
             return false;
         var loaded = LoopClip.Load(path);
         if (loaded is null)
-        {
-            _unreadable.Add(path);
-            _log.Write(LogLevel.Warning, $"Sound '{path}' could not be read; it stays silent.");
-            return false;
-        }
+            return Unreadable(path);
         _loops.Add(path, loaded);
         clip = loaded;
         return true;
@@ -352,13 +348,17 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
             return false;
         sound = File.Exists(path) ? Raylib.LoadSound(path) : default;
         if (!Raylib.IsSoundValid(sound))
-        {
-            _unreadable.Add(path);
-            _log.Write(LogLevel.Warning, $"Sound '{path}' could not be read; it stays silent.");
-            return false;
-        }
+            return Unreadable(path);
         _sounds.Add(path, sound);
         return true;
+    }
+
+    /// <summary>Said once for a file that holds no sound it can play; the path is not tried again.</summary>
+    private bool Unreadable(string path)
+    {
+        _unreadable.Add(path);
+        _log.Write(LogLevel.Warning, $"Sound '{path}' could not be read; it stays silent.");
+        return false;
     }
 
     /// <summary>
