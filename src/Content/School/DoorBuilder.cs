@@ -57,8 +57,7 @@ internal static class DoorBuilder
 
         // The leaf is off while the door stands open; the lock and the oil are aimed at this shape, open or shut.
         var aim = SchoolBuild.Create("DoorAim", root.Transform, Vector3.Zero, SchoolDesign.ClickableTag, SchoolDesign.DoorAimLayer);
-        for (int layer = 0; layer < Physics.LayerCount; layer++)
-            Physics.IgnoreLayerCollision(SchoolDesign.DoorAimLayer, layer);
+        SchoolBuild.CollidesWithNothing(SchoolDesign.DoorAimLayer);
         SchoolBuild.AddBox(aim, SchoolDesign.CellSize, SchoolDesign.DoorLeafThickness, trigger: false);
 
         var volume = SchoolBuild.Create("DoorTrigger", root.Transform, Vector3.Zero, layer: SchoolDesign.SchoolTriggerLayer);

@@ -57,9 +57,15 @@ internal sealed class SchoolBuild
     public static BoxCollider AddTapBox(GameObject go)
     {
         go.Layer = SchoolDesign.TapTargetLayer;
-        for (int layer = 0; layer < Physics.LayerCount; layer++)
-            Physics.IgnoreLayerCollision(SchoolDesign.TapTargetLayer, layer);
+        CollidesWithNothing(SchoolDesign.TapTargetLayer);
         return AddBox(go, SchoolDesign.PickupTapWidth, SchoolDesign.PickupTapWidth, trigger: false, SchoolDesign.PickupTapHeight);
+    }
+
+    /// <summary>Turns <paramref name="layer"/> into one only rays meet: no body, solid or trigger, pairs with it.</summary>
+    public static void CollidesWithNothing(int layer)
+    {
+        for (int other = 0; other < Physics.LayerCount; other++)
+            Physics.IgnoreLayerCollision(layer, other);
     }
 
     /// <summary>The picture of a thing lying on the floor.</summary>
