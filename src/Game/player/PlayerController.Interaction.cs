@@ -42,15 +42,10 @@ public sealed partial class PlayerController
     /// </summary>
     public Door? CheckNeedDoor(Game.DoorType _doorType)
     {
-        if (cam2 is null)
+        if (!AimAt(Tags.ClickableItem, itemsMask | DoorAimMask, out var target))
             return null;
-        var ray = cam2.ViewportPointToRay(ViewCentre);
-        if (!Physics.Raycast(ray, out var hit, takeDistance, itemsMask | DoorAimMask, hitTriggers: false) || !hit.GameObject.CompareTag(Tags.ClickableItem))
-            return null;
-        var door = hit.GameObject.GetComponentInParent<Door>();
-        if (door is null || door.doorType != _doorType)
-            return null;
-        return FloorPlane.Distance(Body.Position, door.Transform.Position) <= takeRadius ? door : null;
+        var door = target.GetComponentInParent<Door>();
+        return door is not null && door.doorType == _doorType ? door : null;
     }
 
     /// <summary>Whether the player's body overlaps <paramref name="solid"/>'s shape, switched on or not.</summary>
@@ -100,14 +95,16 @@ public sealed partial class PlayerController
     }
 
     /// <summary>The aim ray from the view's centre; true when it meets an object of <paramref name="tag"/> whose origin is within reach.</summary>
-    private bool AimAt(string tag, out GameObject target)
+    private bool AimAt(string tag, out GameObject target) => AimAt(tag, itemsMask, out target);
+
+    private bool AimAt(string tag, int mask, out GameObject target)
     {
         target = null!;
         if (cam2 is null)
             return false;
         var ray = cam2.ViewportPointToRay(ViewCentre);
         // Triggers are passed: the areas and door volumes the player stands in or looks across are no things to take.
-        if (Physics.Raycast(ray, out var hit, takeDistance, itemsMask, hitTriggers: false))
+        if (Physics.Raycast(ray, out var hit, takeDistance, mask, hitTriggers: false))
         {
             if (!hit.GameObject.CompareTag(tag))
                 return false;
