@@ -112,6 +112,17 @@ pt_pixel() {
 
 pt_caught() { python3 "$PT_DIR/pointer-caught.py"; }
 
+# pt_quiz_open: whether a quiz is open, read from its paper, nearly white where the school behind it is not
+# (in a 1280x720 window).
+pt_quiz_open() {
+    local y r g b
+    for y in 236 248; do
+        read -r r g b < <(pt_pixel 700 "$y")
+        if [ "$r" -gt 225 ] && [ "$g" -gt 225 ] && [ "$b" -gt 210 ]; then return 0; fi
+    done
+    return 1
+}
+
 # pt_held: whether a hold has the player now, read from the paid skip button's gold at its place in a
 # 1280x720 window (the button shows for every hold a skip can end, while the shop is there).
 pt_held() {

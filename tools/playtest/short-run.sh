@@ -69,16 +69,6 @@ answer_quiz() {
     say "notebook $n: pointer $(pt_caught)"
 }
 
-# The quiz's paper is nearly white where the school behind it is not.
-quiz_open() {
-    local y r g b
-    for y in 236 248; do
-        read -r r g b < <(pt_pixel 700 "$y")
-        if [ "$r" -gt 225 ] && [ "$g" -gt 225 ] && [ "$b" -gt 210 ]; then return 0; fi
-    done
-    return 1
-}
-
 # Takes the notebook ahead; if no quiz opens (a loaded machine keeps worse time), steps back and tries again.
 take() {
     local try
@@ -86,7 +76,7 @@ take() {
     for try in 1 2 3 4; do
         pt_tap e
         sleep 0.6
-        quiz_open && break
+        pt_quiz_open && break
         say "notebook $1 not in reach, a step back"
         pt_hold s 0.15
         sleep 0.3

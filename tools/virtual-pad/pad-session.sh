@@ -105,16 +105,6 @@ answer() {
     sleep 0.8
 }
 
-# The quiz's paper is nearly white where the school behind it is not.
-quiz_open() {
-    local y r g b
-    for y in 236 248; do
-        read -r r g b < <(pt_pixel 700 "$y")
-        if [ "$r" -gt 225 ] && [ "$g" -gt 225 ] && [ "$b" -gt 210 ]; then return 0; fi
-    done
-    return 1
-}
-
 overlay() { pt_shot "$1" 0,590,480,130 >/dev/null; say "$1 (the debug overlay: place and heading)"; }
 
 # --- 1. A story run from the first screen, with the pad alone ---
@@ -164,7 +154,7 @@ shot 10-notebook-ahead
 for try in 1 2 3 4; do
     tap a
     sleep 0.8
-    quiz_open && break
+    pt_quiz_open && break
     say "the notebook is not in reach, a step back"
     pad "stick left 0 -1; sleep 0.15; stick left 0 0"
     sleep 0.4
