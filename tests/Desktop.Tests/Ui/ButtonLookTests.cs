@@ -15,18 +15,7 @@ public sealed class ButtonLookTests
     [InlineData("switched off", 100f, 100f, 200f, 80f, 200, 100, 0)]
     public void AButton_IsDrawnLitAndLargerUnderThePointer_DarkerAndSmallerWhilePressed(string state, float x, float y, float w, float h, int r, int g, int b)
     {
-        var engine = new GameEngine(new EngineOptions { Seed = 1 });
-        engine.Ui.SetScreenSize(1280, 720);
-        Button button = null!;
-        engine.Build(() =>
-        {
-            var canvas = new GameObject("Canvas").AddComponent(new Canvas { ReferenceResolution = new Vector2(1280f, 720f) });
-            var go = new GameObject("Button");
-            go.Transform.SetParent(canvas.Transform);
-            go.AddComponent(new RectTransform { AnchorMin = Vector2.Zero, AnchorMax = Vector2.Zero, Pivot = Vector2.Zero, AnchoredPosition = new Vector2(100f, 100f), SizeDelta = new Vector2(200f, 80f) });
-            go.AddComponent(new Engine.Image());
-            button = go.AddComponent(new Button());
-        });
+        var (engine, button) = OneButton(new Engine.Image());
         engine.Input.SetMouse(state == "idle" ? new Vector2(10f, 10f) : new Vector2(150f, 140f), Vector2.Zero);
         if (state == "pressed")
             engine.Ui.PointerDown(0, new Vector2(150f, 140f));
@@ -44,18 +33,7 @@ public sealed class ButtonLookTests
     [Fact]
     public void AClearRow_ShowsAFaintPlateUnderThePointer_AndADarkOneWhilePressed()
     {
-        var engine = new GameEngine(new EngineOptions { Seed = 1 });
-        engine.Ui.SetScreenSize(1280, 720);
-        Button button = null!;
-        engine.Build(() =>
-        {
-            var canvas = new GameObject("Canvas").AddComponent(new Canvas { ReferenceResolution = new Vector2(1280f, 720f) });
-            var go = new GameObject("Row");
-            go.Transform.SetParent(canvas.Transform);
-            go.AddComponent(new RectTransform { AnchorMin = Vector2.Zero, AnchorMax = Vector2.Zero, Pivot = Vector2.Zero, AnchoredPosition = new Vector2(100f, 100f), SizeDelta = new Vector2(200f, 80f) });
-            go.AddComponent(new Engine.Image { Color = new Engine.Color(1f, 1f, 1f, 0f) });
-            button = go.AddComponent(new Button());
-        });
+        var (engine, button) = OneButton(new Engine.Image { Color = new Engine.Color(1f, 1f, 1f, 0f) });
         Raylib_cs.Color Drawn()
         {
             var rect = new Rectangle(100f, 100f, 200f, 80f);
@@ -73,6 +51,24 @@ public sealed class ButtonLookTests
         engine.Ui.PointerDown(0, new Vector2(150f, 140f));
         engine.StepFrames(1);
         Assert.Equal(ButtonLook.ClearPressed, Drawn());
+    }
+
+    // A lone button on a 1280x720 canvas, its rect at (100, 100) 200 by 80, drawn with the image given.
+    private static (GameEngine Engine, Button Button) OneButton(Engine.Image image)
+    {
+        var engine = new GameEngine(new EngineOptions { Seed = 1 });
+        engine.Ui.SetScreenSize(1280, 720);
+        Button button = null!;
+        engine.Build(() =>
+        {
+            var canvas = new GameObject("Canvas").AddComponent(new Canvas { ReferenceResolution = new Vector2(1280f, 720f) });
+            var go = new GameObject("Button");
+            go.Transform.SetParent(canvas.Transform);
+            go.AddComponent(new RectTransform { AnchorMin = Vector2.Zero, AnchorMax = Vector2.Zero, Pivot = Vector2.Zero, AnchoredPosition = new Vector2(100f, 100f), SizeDelta = new Vector2(200f, 80f) });
+            go.AddComponent(image);
+            button = go.AddComponent(new Button());
+        });
+        return (engine, button);
     }
 
     private sealed class Close : IEqualityComparer<(float, float, float, float)>
