@@ -26,15 +26,7 @@ internal sealed class PathFollower
     }
 
     /// <summary>Length still to walk from <paramref name="position"/> (which may have drifted off the path).</summary>
-    public float RemainingFrom(Vector3 position)
-    {
-        if (_next <= 0 || _next >= _corners.Count)
-            return 0f;
-        float total = FlatDistance(position, _corners[_next]);
-        for (int i = _next + 1; i < _corners.Count; i++)
-            total += FlatDistance(_corners[i - 1], _corners[i]);
-        return total;
-    }
+    public float RemainingFrom(Vector3 position) => RemainingFrom(position, 0f, 0f, float.PositiveInfinity);
 
     /// <summary>
     /// The length still to walk summed as <see cref="RemainingFrom(Vector3)"/> sums it, but no further than this
