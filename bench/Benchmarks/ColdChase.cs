@@ -13,12 +13,12 @@ internal static class ColdChase
     public const string Command = "cold";
 
     /// <summary>The uncapped software-rendered window's frame at the school: about 4.5 ms.</summary>
-    private const float WindowFrame = 0.0045f;
+    public const float WindowFrame = 0.0045f;
 
     private const int Frames = 4000;
 
     /// <summary>About the window's warm-up: the characters have picked their first rounds.</summary>
-    private const int Skipped = 400;
+    public const int Skipped = 400;
 
     /// <summary>With "warm" the caches are left alone, for the step's cost without the renderer.</summary>
     public static void Run(bool warm)

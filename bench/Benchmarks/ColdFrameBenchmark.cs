@@ -10,8 +10,6 @@ namespace GorvoSchool.Benchmarks;
 [MemoryDiagnoser]
 public class ColdFrameBenchmark
 {
-    private const float WindowFrame = 0.0045f;
-
     private GameEngine _engine = null!;
     private CacheTrash _trash = null!;
 
@@ -19,7 +17,7 @@ public class ColdFrameBenchmark
     public void Setup()
     {
         _engine = CharactersFrameBenchmark.StartChase(seed: 11);
-        _engine.StepFrames(400, WindowFrame);
+        _engine.StepFrames(ColdChase.Skipped, ColdChase.WindowFrame);
         _trash = new CacheTrash();
     }
 
@@ -31,6 +29,6 @@ public class ColdFrameBenchmark
     {
         _trash.Run();
         _engine.MakeCurrent();
-        _engine.Step(WindowFrame);
+        _engine.Step(ColdChase.WindowFrame);
     }
 }
