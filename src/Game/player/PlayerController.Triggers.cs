@@ -228,7 +228,7 @@ public sealed partial class PlayerController
     /// Held in her rope game; standing by her after it ended (the scissors, a skip) is no hold, so another that
     /// holds him then (the robot, the sweeper) is the one a skip ends.
     /// </summary>
-    private bool IsInRopeGame => isPlayTime && Game.This?.playTimeNpc?.playTimeRope is { ActiveInHierarchy: true };
+    public bool IsInRopeGame => isPlayTime && Game.This?.playTimeNpc?.playTimeRope is { ActiveInHierarchy: true };
 
     private void UnsetTrigger()
     {

@@ -68,10 +68,7 @@ public sealed partial class GameCanvas
     /// </summary>
     private static bool IsStillHeld()
     {
-        var game = Game.This;
-        if (game?.playerController is not { } player)
-            return false;
-        return player.is1stPrize || (player.isPlayTime && game.playTimeNpc?.playTimeRope is { ActiveInHierarchy: true });
+        return Game.This?.playerController is { } player && (player.is1stPrize || player.IsInRopeGame);
     }
 
     private static bool CanSkip() => Game.This?.playerController is { } player && player.CanSkipPunish();
