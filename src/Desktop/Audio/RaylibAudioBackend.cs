@@ -307,21 +307,18 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
             _holdPending = false;
             HoldVoices(true);
         }
-        // Fed while the pause fades the mix out too: they play on until held.
         foreach (var voice in _voices.Values)
         {
-            if (voice.Streaming && voice.Started && voice.Active)
-                Refill(voice);
-        }
-        if (_globalPause)
-            return;
-        foreach (var voice in _voices.Values)
-        {
-            if (!voice.Active || voice.Paused)
+            if (!voice.Active)
                 continue;
-            if (!voice.Started)
+            // A stream is fed while the pause fades the mix out too: it plays on until held.
+            if (voice.Started && voice.Streaming)
+                Refill(voice);
+            else if (_globalPause || voice.Paused)
+                continue;
+            else if (!voice.Started)
                 Sound(voice);
-            else if (!voice.Streaming && !Raylib.IsSoundPlaying(voice.Sound))
+            else if (!Raylib.IsSoundPlaying(voice.Sound))
                 voice.Active = false;
         }
     }
